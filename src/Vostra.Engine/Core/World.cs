@@ -1,0 +1,379 @@
+using System.Numerics;
+
+namespace Vostra.Engine;
+
+/// <summary>Internal per-frame tick of engine components (clip players, emitters), run after LateUpdate.</summary>
+internal interface IEngineTick
+{
+    void EngineTick();
+}
+
+/// <summary>
+/// The scene: every object, the behaviours in creation order, routines and the queues that apply changes at
+/// fixed steps of the frame. One world is current; tests make a fresh one with <see cref="Reset"/>.
+/// </summary>
+public sealed partial class World
+{
+    public static World current { get; private set; } = new();
+
+    internal readonly List<Transform> rootList = new();
+    internal readonly RoutineScheduler routines = new();
+    readonly List<MonoBehaviour> _behaviours = new();
+    readonly List<MonoBehaviour> _pendingStart = new();
+    readonly List<MonoBehaviour> _deferredAwake = new();
+    readonly List<EngineObject> _pendingDestroy = new();
+    readonly List<(EngineObject obj, double time)> _delayedDestroy = new();
+    readonly List<Component> _tickers = new();
+    readonly List<Camera> _cameras = new();
+    int _buildDepth;
+    int _creationCounter;
+    bool _behavioursDirty;
+
+    /// <summary>Drawing happens here (step 6); the host sets it.</summary>
+    public Action? onRender;
+
+    /// <summary>Makes a fresh, empty world and resets the clock, input and screen. For tests and tools.</summary>
+    public static World Reset()
+    {
+        current.routines.Clear();
+        current = new World();
+        Time.Reset();
+        Input.Reset();
+        Screen.Reset();
+        MainThread.Clear();
+        Application.Reset();
+        Physics2D.Reset();
+        Audio.AudioSystem.Reset();
+        return current;
+    }
+
+    public int behaviourCount => _behaviours.Count;
+    public int routineCount => routines.count;
+    public IReadOnlyList<Transform> roots => rootList;
+    public IReadOnlyList<Camera> cameras => _cameras;
+
+    internal void Register(GameObject go) => rootList.Add(go.transform);
+    internal void AddRoot(Transform t) => rootList.Add(t);
+    internal void RemoveRoot(Transform t) => rootList.Remove(t);
+    internal int RootIndex(Transform t) => rootList.IndexOf(t);
+
+    internal void ReplaceRoot(Transform old, Transform replacement)
+    {
+        int i = rootList.IndexOf(old);
+        if (i >= 0) rootList[i] = replacement;
+    }
+
+    internal void RegisterCamera(Camera c)
+    {
+        if (!_cameras.Contains(c)) _cameras.Add(c);
+    }
+
+    internal void UnregisterCamera(Camera c) => _cameras.Remove(c);
+
+    // ---- creation and activation ----
+
+    internal GameObject Instantiate(Template template, Transform? parent, Vector3? position)
+    {
+        _buildDepth++;
+        GameObject go;
+        try
+        {
+            go = template.Build();
+            if (parent != null) go.transform.SetParent(parent, false);
+            if (position.HasValue) go.transform.position = position.Value;
+        }
+        finally
+        {
+            _buildDepth--;
+        }
+        if (_buildDepth == 0) FlushDeferredAwake();
+        return go;
+    }
+
+    void FlushDeferredAwake()
+    {
+        // Awake calls may instantiate more templates; those flush themselves.
+        var batch = _deferredAwake.ToArray();
+        _deferredAwake.Clear();
+        foreach (var mb in batch)
+        {
+            mb.deferred = false;
+            if (!mb.destroyed && mb.gameObject.activeInHierarchy) Awaken(mb);
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.OnAttached();
+        if (c is IEngineTick) _tickers.Add(c);
+        if (c is MonoBehaviour mb)
+        {
+            mb.creationIndex = _creationCounter++;
+            _behaviours.Add(mb);
+            if (_buildDepth > 0)
+            {
+                mb.deferred = true;
+                _deferredAwake.Add(mb);
+            }
+            else if (c.gameObject.activeInHierarchy)
+            {
+                Awaken(mb);
+            }
+        }
+        else if (c.gameObject.activeInHierarchy)
+        {
+            c.OnBecameActive();
+        }
+    }
+
+    void Awaken(MonoBehaviour mb)
+    {
+        if (!mb.awoken)
+        {
+            mb.awoken = true;
+            Call(mb, static b => b.Awake());
+        }
+        if (mb.destroyed || !mb.gameObject.activeInHierarchy) return;
+        if (mb.enabled && !mb.enableCalled)
+        {
+            mb.enableCalled = true;
+            Call(mb, static b => b.OnEnable());
+        }
+        if (!mb.started && !mb.queuedStart)
+        {
+            mb.queuedStart = true;
+            _pendingStart.Add(mb);
+        }
+    }
+
+    internal void Activate(GameObject go)
+    {
+        var list = new List<Component>();
+        SetActiveFlags(go, true, list);
+        foreach (var c in list)
+        {
+            if (c.destroyed) continue;
+            if (c is MonoBehaviour mb)
+            {
+                if (!mb.deferred && mb.gameObject.activeInHierarchy) Awaken(mb);
+            }
+            else c.OnBecameActive();
+        }
+    }
+
+    internal void Deactivate(GameObject go)
+    {
+        var list = new List<Component>();
+        SetActiveFlags(go, false, list);
+        foreach (var c in list) Disable(c);
+    }
+
+    void Disable(Component c)
+    {
+        if (c is MonoBehaviour mb)
+        {
+            if (mb.enableCalled)
+            {
+                mb.enableCalled = false;
+                Call(mb, static b => b.OnDisable());
+            }
+            mb.StopAllCoroutines();
+        }
+        else c.OnBecameInactive();
+    }
+
+    static void SetActiveFlags(GameObject go, bool active, List<Component> changed)
+    {
+        var parent = go.transform._parent;
+        bool now = active && go.activeSelf && (parent == null || parent.gameObject._activeInHierarchy);
+        if (go._activeInHierarchy == now) return;
+        go._activeInHierarchy = now;
+        changed.AddRange(go.components);
+        foreach (var child in go.transform._children)
+        {
+            if (child.gameObject.activeSelf) SetActiveFlags(child.gameObject, now, changed);
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(MonoBehaviour mb, bool nowEnabled)
+    {
+        if (nowEnabled)
+        {
+            if (!mb.deferred) Awaken(mb);
+        }
+        else if (mb.enableCalled)
+        {
+            mb.enableCalled = false;
+            Call(mb, static b => b.OnDisable());
+        }
+    }
+
+    // ---- destruction ----
+
+    internal void QueueDestroy(EngineObject obj, float delay)
+    {
+        if (obj.destroyed) return;
+        if (delay > 0) _delayedDestroy.Add((obj, Time.timeAsDouble + delay));
+        else if (!_pendingDestroy.Contains(obj)) _pendingDestroy.Add(obj);
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        if (obj.destroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyObject(go);
+                if (go.transform._parent != null) go.transform._parent._children.Remove(go.transform);
+                else rootList.Remove(go.transform);
+                go.transform._parent = null;
+                break;
+            case Transform t:
+                DestroyNow(t.gameObject);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                c.gameObject.components.Remove(c);
+                break;
+        }
+    }
+
+    void DestroyObject(GameObject go)
+    {
+        for (int i = go.transform._children.Count - 1; i >= 0; i--) DestroyObject(go.transform._children[i].gameObject);
+        foreach (var c in go.components.ToArray()) DestroyComponent(c);
+        go.destroyed = true;
+        go._activeInHierarchy = false;
+    }
+
+    void DestroyComponent(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.gameObject.activeInHierarchy) Disable(c);
+        if (c is MonoBehaviour mb)
+        {
+            mb.StopAllCoroutines();
+            if (mb.awoken) Call(mb, static b => b.OnDestroy());
+            _behavioursDirty = true;
+        }
+        c.OnRemoved();
+        if (c is IEngineTick) _tickers.Remove(c);
+        c.destroyed = true;
+    }
+
+    // ---- the frame ----
+
+    /// <summary>
+    /// Runs one frame: clock and input, posted actions, Start, Update, routines, LateUpdate and clip players,
+    /// drawing, end-of-frame routines and destruction.
+    /// </summary>
+    public void Frame(float realDeltaTime)
+    {
+        Time.Advance(realDeltaTime);
+        Input.BeginFrame();
+        MainThread.RunPending();
+
+        RunStarts();
+
+        int n = _behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var mb = _behaviours[i];
+            if (mb.started && mb.isActiveAndEnabled) Call(mb, static b => b.Update());
+        }
+
+        routines.ResumeAll();
+
+        n = _behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var mb = _behaviours[i];
+            if (mb.started && mb.isActiveAndEnabled) Call(mb, static b => b.LateUpdate());
+        }
+        for (int i = 0; i < _tickers.Count; i++)
+        {
+            var c = _tickers[i];
+            if (!c.destroyed && c.gameObject.activeInHierarchy) ((IEngineTick)c).EngineTick();
+        }
+
+        onRender?.Invoke();
+
+        routines.ResumeEndOfFrame();
+        ProcessDestroys();
+    }
+
+    void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        int kept = 0;
+        // Objects made inside Start join this same pass.
+        for (int i = 0; i < _pendingStart.Count; i++)
+        {
+            var mb = _pendingStart[i];
+            if (mb.destroyed || mb.started) { mb.queuedStart = false; continue; }
+            if (mb.isActiveAndEnabled)
+            {
+                mb.started = true;
+                mb.queuedStart = false;
+                Call(mb, static b => b.Start());
+            }
+            else
+            {
+                _pendingStart[kept++] = mb;
+            }
+        }
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
+    }
+
+    void ProcessDestroys()
+    {
+        if (_delayedDestroy.Count > 0)
+        {
+            for (int i = _delayedDestroy.Count - 1; i >= 0; i--)
+            {
+                if (Time.timeAsDouble >= _delayedDestroy[i].time)
+                {
+                    QueueDestroy(_delayedDestroy[i].obj, 0);
+                    _delayedDestroy.RemoveAt(i);
+                }
+            }
+        }
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+        if (_behavioursDirty)
+        {
+            _behavioursDirty = false;
+            _behaviours.RemoveAll(static b => b.destroyed);
+        }
+    }
+
+    static void Call(MonoBehaviour mb, Action<MonoBehaviour> callback)
+    {
+        try
+        {
+            callback(mb);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    /// <summary>Tells every active behaviour that the app was paused or resumed.</summary>
+    public void BroadcastPause(bool paused)
+    {
+        Application.isFocused = !paused;
+        foreach (var mb in _behaviours.ToArray())
+            if (mb.isActiveAndEnabled) Call(mb, b => b.OnApplicationPause(paused));
+    }
+
+    public void BroadcastQuit()
+    {
+        foreach (var mb in _behaviours.ToArray())
+            if (!mb.destroyed) Call(mb, static b => b.OnApplicationQuit());
+    }
+}
