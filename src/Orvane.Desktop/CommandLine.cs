@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Orvane.Desktop;
+
+/// <summary>The program's flags.</summary>
+public sealed class CommandLine
+{
+    public bool headless;
+    public int? frames;
+    public string? screenshot;
+    public int? level;
+    public int? seed;
+    public string? dataDir;
+    public int width = 600;
+    public int height = 1000;
+    public bool mute;
+    public bool help;
+
+    public const string Usage =
+        """
+        Usage: Orvane.Desktop [options]
+          --headless          run without a window (no drawing, no sound)
+          --frames N          run N frames, then exit (headless default: 600)
+          --screenshot FILE   save the last frame as a PNG file (needs the window)
+          --level N           start level N at once
+          --seed N            seed the game's random source (repeatable runs)
+          --data-dir DIR      folder of the player's data (default: the user's data folder)
+          --size WxH          window size in pixels (default 600x1000)
+          --mute              no sound
+          --help              show this text
+        """;
+
+    /// <summary>Parses the flags; on a mistake returns null and says what was wrong.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string error)
+    {
+        var cl = new CommandLine();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count) return null;
+                return args[++i];
+            }
+            switch (flag)
+            {
+                case "--headless": cl.headless = true; break;
+                case "--mute": cl.mute = true; break;
+                case "--help" or "-h": cl.help = true; break;
+                case "--frames":
+                    if (!PositiveInt(Value(), out var f)) { error = "--frames needs a positive whole number"; return null; }
+                    cl.frames = f;
+                    break;
+                case "--level":
+                    if (!PositiveInt(Value(), out var l)) { error = "--level needs a positive level number"; return null; }
+                    cl.level = l;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) { error = "--seed needs a whole number"; return null; }
+                    cl.seed = s;
+                    break;
+                case "--screenshot":
+                    cl.screenshot = Value();
+                    if (string.IsNullOrWhiteSpace(cl.screenshot)) { error = "--screenshot needs a file name"; return null; }
+                    break;
+                case "--data-dir":
+                    cl.dataDir = Value();
+                    if (string.IsNullOrWhiteSpace(cl.dataDir)) { error = "--data-dir needs a folder"; return null; }
+                    break;
+                case "--size":
+                    if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
+                    break;
+                default:
+                    error = $"unknown option: {flag}";
+                    return null;
+            }
+        }
+        return cl;
+    }
+
+    static bool PositiveInt(string? s, out int value)
+        => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    static bool TryParseSize(string? s, out int w, out int h)
+    {
+        w = h = 0;
+        if (s == null) return false;
+        var parts = s.ToLowerInvariant().Split('x');
+        return parts.Length == 2 && PositiveInt(parts[0], out w) && PositiveInt(parts[1], out h) && w >= 200 && h >= 200 && w <= 8192 && h <= 8192;
+    }
+}

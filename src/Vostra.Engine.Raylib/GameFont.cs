@@ -1,0 +1,53 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vostra.Engine.RaylibHost;
+
+/// <summary>The game's TTF font, loaded once with the glyphs of every script the game shows.</summary>
+public sealed class GameFont : IDisposable
+{
+    public const int BaseSize = 96;
+
+    static readonly (int from, int to)[] Ranges =
+    {
+        (0x20, 0x7E), (0xA0, 0xFF), (0x100, 0x17F), (0x2000, 0x206F), (0x400, 0x4FF), (0x600, 0x6FF),
+        (0x6F0, 0x6F9), (0xFB50, 0xFDFF), (0xFE70, 0xFEFF), (0x2190, 0x21FF), (0x2600, 0x26FF), (0x2700, 0x27BF),
+        (0x20AC, 0x20AC), (0x2122, 0x2122), (0x2713, 0x2717),
+    };
+
+    Font _font;
+
+    public Font font => _font;
+    public bool loaded { get; }
+
+    public GameFont(string path)
+    {
+        var codepoints = new List<int>();
+        foreach (var (from, to) in Ranges)
+            for (int c = from; c <= to; c++) codepoints.Add(c);
+        if (File.Exists(path))
+        {
+            _font = Raylib.LoadFontEx(path, BaseSize, codepoints.ToArray(), codepoints.Count);
+            loaded = _font.GlyphCount > 0;
+        }
+        if (!loaded)
+        {
+            Debug.LogError($"Font not found or unreadable: {path}; using the built-in font.");
+            _font = Raylib.GetFontDefault();
+        }
+        else
+        {
+            Raylib.GenTextureMipmaps(ref _font.Texture);
+            Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
+        }
+    }
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(font, text, size, Spacing(size));
+
+    public static float Spacing(float size) => size * 0.02f;
+
+    public void Dispose()
+    {
+        if (loaded) Raylib.UnloadFont(_font);
+    }
+}

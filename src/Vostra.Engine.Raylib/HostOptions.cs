@@ -1,0 +1,20 @@
+namespace Vostra.Engine.RaylibHost;
+
+public sealed class HostOptions
+{
+    public int width { get; set; } = 600;
+    public int height { get; set; } = 1000;
+    public string title { get; set; } = "Orvane";
+    public string fontPath { get; set; } = "";
+
+    /// <summary>Stop after this many frames; null runs until the window closes.</summary>
+    public int? frames { get; set; }
+
+    /// <summary>Save the last frame as PNG here.</summary>
+    public string? screenshotPath { get; set; }
+
+    /// <summary>A fixed frame step instead of the real frame time (repeatable runs in the window).</summary>
+    public float? fixedStep { get; set; }
+
+    public bool sound { get; set; } = true;
+}
