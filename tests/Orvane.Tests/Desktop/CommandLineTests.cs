@@ -1,0 +1,42 @@
+using Orvane.Desktop;
+
+namespace Orvane.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void AllFlagsParse()
+    {
+        var cl = CommandLine.Parse(new[] { "--headless", "--frames", "120", "--level", "3", "--seed", "-7", "--data-dir", "/tmp/x", "--size", "720x1280", "--mute" }, out var error);
+        Assert.NotNull(cl);
+        Assert.Equal("", error);
+        Assert.True(cl!.headless);
+        Assert.Equal(120, cl.frames);
+        Assert.Equal(3, cl.level);
+        Assert.Equal(-7, cl.seed);
+        Assert.Equal("/tmp/x", cl.dataDir);
+        Assert.Equal((720, 1280), (cl.width, cl.height));
+        Assert.True(cl.mute);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--level", "-1")]
+    [InlineData("--size", "600")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--screenshot")]
+    public void MistakesAreRefusedWithAReason(params string[] args)
+    {
+        Assert.Null(CommandLine.Parse(args, out var error));
+        Assert.NotEqual("", error);
+    }
+
+    [Fact]
+    public void UnknownFlagExitsWithCode2()
+    {
+        Assert.Equal(2, Program.Main(new[] { "--no-such-flag" }));
+    }
+}
