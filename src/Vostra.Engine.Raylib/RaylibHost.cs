@@ -33,7 +33,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and the sound device. Call only when a display answers (see <see cref="DisplayProbe"/>).</summary>
     public void Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_options.width, _options.height, _options.title);
         Raylib.SetWindowMinSize(320, 480);
