@@ -7,7 +7,8 @@ namespace Orvane.Levels;
 /// <summary>
 /// Writes a level in the format of content/levels/FORMAT.md, for tools. Reading the text back gives the same
 /// record, except for <see cref="LevelProfile.level"/>, which comes from the file's place in its folder.
-/// Slots come back in the reader's order (bottom row first); a second slot on the same cell is dropped.
+/// Slots and walls come back in the reader's order (bottom row first, left to right); a second slot on
+/// the same cell and a repeated wall are dropped.
 /// </summary>
 public static class LevelFileWriter
 {
