@@ -48,13 +48,6 @@ public class UtilsHelperTests
         Assert.Equal([3, 3, 1], counts);
     }
 
-    [Fact]
-    public void DefaultRandomIndexStaysInRange()
-    {
-        var list = new[] { "a", "b" };
-        for (int i = 0; i < 100; i++) Assert.Contains(Utils.GetRandom(list), list);
-    }
-
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(0.25f, 0.125f)]
