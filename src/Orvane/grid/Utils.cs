@@ -77,10 +77,9 @@ public static partial class Utils
 
     /// <summary>
     /// Index source for <see cref="GetRandom{T}"/>: returns an integer in [0, n).
-    /// Stands on System.Random until the engine's seeded random is pointed at it at start-up,
-    /// which is what makes a seeded run repeatable.
+    /// The engine's seeded random, so that a seeded run repeats; tests may swap it.
     /// </summary>
-    public static Func<int, int> randomIndex = n => System.Random.Shared.Next(n);
+    public static Func<int, int> randomIndex = n => Vostra.Engine.Random.Range(0, n);
 
     /// <summary>A uniformly chosen element; none (null, or 0 for numbers) for an absent or empty collection.</summary>
     public static T? GetRandom<T>(IEnumerable<T>? collection)
