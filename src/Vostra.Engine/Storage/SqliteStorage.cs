@@ -91,6 +91,13 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
     public void Save()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_connection != null && !File.Exists(path))
+        {
+            // The file was removed behind our back; an open handle would write into the deleted
+            // file and lose everything. Reconnecting makes a new file and writes all values.
+            _connection.Dispose();
+            _connection = null;
+        }
         _connection ??= Connect();
         if (_connection == null || !hasUnsavedChanges) return;
         try
