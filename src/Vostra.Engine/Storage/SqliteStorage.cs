@@ -357,7 +357,8 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
             Debug.LogError($"Storage file \"{path}\" cannot be read ({reason}) and could not be moved aside ({e.Message}); values are kept in memory only.");
             return false;
         }
-        Debug.LogError($"Storage file \"{path}\" cannot be read ({reason}); moved it to \"{target}\" and started with empty storage.");
+        var next = _values.Count == 0 ? "started with empty storage" : "the values in memory go to a new file";
+        Debug.LogError($"Storage file \"{path}\" cannot be read ({reason}); moved it to \"{target}\" and {next}.");
         return true;
     }
 
