@@ -1,0 +1,3 @@
+namespace Vostra.Engine.Tests.Storage;
+
+public enum SampleItem { Coins, Hammer, Shuffle }
