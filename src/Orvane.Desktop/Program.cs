@@ -45,6 +45,9 @@ public static class Program
         Debug.SetLogFile(Path.Combine(dataDir, "orvane.log"));
         Vostra.Engine.Random.InitState(cl.seed ?? Environment.TickCount);
 
+        using var storage = new SqliteStorage(Path.Combine(dataDir, "prefs.db"));
+        PlayerPrefs.storage = storage;
+
         GameBootstrap.Build(new GameStartOptions { level = cl.level, headless = cl.headless });
 
         if (cl.headless)
@@ -65,6 +68,7 @@ public static class Program
             window.Open();
             window.Run();
         }
+        PlayerPrefs.Save();
         Debug.Flush();
         return 0;
     }
