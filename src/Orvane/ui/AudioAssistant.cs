@@ -1,0 +1,171 @@
+using Orvane.Profile;
+
+using System.Collections;
+using Vostra.Engine.Audio;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// The game's audio manager: music by track name with one-second cross-fades on real time, effects by
+/// sound name (each name at most once per short window), stored volumes and the music mute.
+/// </summary>
+public class AudioAssistant : MonoBehaviour
+{
+    public const float MUTE_DB = -80f;
+    public const float MIN_Db = -30f;
+    public const float MAX_DB_Music = -5f;
+    public const float MAX_DB_Sound = 10f;
+    public const string AUDIOMIXER_PARAM_VOLUME_MUSIC = "VolumeMusic";
+    public const string AUDIOMIXER_PARAM_VOLUME_SOUND = "VolumeSound";
+
+    const string MusicVolumeKey = "Music Volume";
+    const string SfxVolumeKey = "SFX Volume";
+    const string MuteKey = "Mute";
+
+    public static AudioAssistant? main { get; private set; }
+
+    public static readonly List<string> mixBuffer = new();
+    public static float mixBufferClearDelay = 0.05f;
+
+    public AudioSource? music;
+    public AudioSource? sfx;
+    public AudioMixerGroup? soundGroup;
+    public AudioMixerGroup? musicGroup;
+    public List<Sound> tracks = new();
+    public List<Sound> sounds = new();
+    public bool mute;
+    public string? currentTrack;
+
+    public float musicVolume
+    {
+        get => PlayerPrefsExtend.GetFloat(MusicVolumeKey, 0.5f);
+        set => PlayerPrefsExtend.SetFloat(MusicVolumeKey, value);
+    }
+
+    public float sfxVolume
+    {
+        get => PlayerPrefsExtend.GetFloat(SfxVolumeKey, 0.5f);
+        set => PlayerPrefsExtend.SetFloat(SfxVolumeKey, value);
+    }
+
+    public override void Awake()
+    {
+        main = this;
+        var sources = GetComponents<AudioSource>();
+        if (sources.Length > 0) music ??= sources[0];
+        if (sources.Length > 1) sfx ??= sources[1];
+    }
+
+    public override void OnDestroy()
+    {
+        if (main == this) main = null;
+    }
+
+    public override void Start()
+    {
+        sfxVolume = sfxVolume;
+        musicVolume = musicVolume;
+        ChangeMusicVolume(musicVolume);
+        ChangeSFXVolume(sfxVolume);
+        mixBuffer.Clear();
+        StartCoroutine(MixBufferRoutine());
+        mute = PlayerPrefsExtend.GetInt(MuteKey, 0) == 1;
+    }
+
+    /// <summary>Mixer level for a music volume 0..1: −30 … −5 dB, silence at 0.</summary>
+    public static float MusicDb(float v) => v > 0 ? MIN_Db + v * (MAX_DB_Music - MIN_Db) : MUTE_DB;
+
+    /// <summary>Mixer level for an effects volume 0..1: −30 … +10 dB, silence at 0.</summary>
+    public static float SoundDb(float v) => v > 0 ? MIN_Db + v * (MAX_DB_Sound - MIN_Db) : MUTE_DB;
+
+    public void ChangeMusicVolume(float v)
+    {
+        musicVolume = v;
+        musicGroup?.audioMixer.SetFloat(AUDIOMIXER_PARAM_VOLUME_MUSIC, MusicDb(v));
+    }
+
+    public void ChangeSFXVolume(float v)
+    {
+        sfxVolume = v;
+        soundGroup?.audioMixer.SetFloat(AUDIOMIXER_PARAM_VOLUME_SOUND, SoundDb(v));
+    }
+
+    public void PlayMusic(string trackName)
+    {
+        if (trackName != "") currentTrack = trackName;
+        AudioClip? clip = null;
+        var track = tracks.FindLast(t => t.name == trackName);
+        if (track != null && track.clips.Count > 0) clip = track.clips[Random.Range(0, track.clips.Count)];
+        (main ?? this).StartCoroutine(CrossFade(clip));
+    }
+
+    IEnumerator CrossFade(AudioClip? clip)
+    {
+        if (music == null) yield break;
+        float d = 1f;
+        // a stopped source (muted, or nothing played yet) has nothing to fade out: skip the silent second
+        if (music.clip != null && music.isPlaying)
+        {
+            while (d > 0)
+            {
+                music.volume = d;
+                d -= Time.unscaledDeltaTime;
+                yield return null;
+            }
+        }
+        music.clip = clip;
+        if (clip == null || mute)
+        {
+            music.Stop();
+            yield break;
+        }
+        d = 0f;
+        if (!music.isPlaying)
+        {
+            music.loop = true;
+            music.Play();
+        }
+        while (d < 1)
+        {
+            music.volume = d;
+            d += Time.unscaledDeltaTime;
+            yield return null;
+        }
+        music.volume = 1f;
+    }
+
+    public static void Shot(string name)
+    {
+        var m = main;
+        if (m == null || m.sfx == null) return;
+        var s = m.GetSoundByName(name);
+        if (s == null || s.clips.Count == 0 || mixBuffer.Contains(name)) return;
+        mixBuffer.Add(name);
+        m.sfx.PlayOneShot(s.clips[Random.Range(0, s.clips.Count)]);
+    }
+
+    public void MuteButton()
+    {
+        mute = !mute;
+        PlayerPrefsExtend.SetInt(MuteKey, mute ? 1 : 0);
+        PlayerPrefsExtend.Save();
+        PlayMusic(mute ? "" : currentTrack ?? "");
+    }
+
+    public Sound? GetSoundByName(string name) => sounds.Find(s => s.name == name);
+
+    IEnumerator MixBufferRoutine()
+    {
+        float counter = 0f;
+        while (true)
+        {
+            counter += Time.unscaledDeltaTime;
+            if (counter >= mixBufferClearDelay)
+            {
+                mixBuffer.Clear();
+                counter = 0f;
+            }
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Orvane.UI;
+
+/// <summary>Lets scene data (clip events, controls) play an effect by name.</summary>
+public class AudioEvent : MonoBehaviour
+{
+    public void SoundShot(string name) => AudioAssistant.Shot(name);
+}
