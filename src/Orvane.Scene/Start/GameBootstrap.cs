@@ -1,4 +1,5 @@
 using Orvane.Levels;
+using Orvane.Scene.Templates;
 
 namespace Orvane.Scene.Start;
 
@@ -15,6 +16,14 @@ public static class GameBootstrap
         camera.orthographicSize = 5f;
         camera.backgroundColor = Color.FromHex("#7EC8F0");
 
+        if (options.level is int level)
+        {
+            // --level N: build that level of the Main collection at once and let it settle
+            cameraObject.AddComponent<FieldFitCamera>();
+            BoardScene.Build(ContentPaths.Levels);
+            if (BoardScene.StartLevel(level)) return;
+            Debug.LogError($"Level {level} is not in the Main collection.");
+        }
         TitleScreen.Build();
     }
 }

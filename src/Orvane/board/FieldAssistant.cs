@@ -125,7 +125,8 @@ public partial class FieldAssistant : MonoBehaviour
         }
         else if (slot.slotTeleport != null)
         {
-            Destroy(slot.slotTeleport);
+            // at once: a component only queued for removal would still start and register itself
+            DestroyImmediate(slot.slotTeleport);
             slot.slotTeleport = null;
         }
         if (slot.slotGravity != null) slot.slotGravity.gravityDirection = d.gravity;

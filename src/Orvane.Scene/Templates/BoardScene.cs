@@ -1,0 +1,49 @@
+using Orvane.Board;
+using Orvane.Chips;
+using Orvane.Levels;
+using Orvane.Session;
+
+namespace Orvane.Scene.Templates;
+
+/// <summary>The board's scene singletons: content registry, session, field builder, effects and the level registry.</summary>
+public static class BoardScene
+{
+    public static void Build(string levelsRoot)
+    {
+        EngineObject.Instantiate(new Template("ContentAssistant", () =>
+        {
+            var go = new GameObject("ContentAssistant");
+            go.AddComponent<ContentAssistant>().cItems = BoardTemplates.CreateItems();
+            return go;
+        }));
+        EngineObject.Instantiate(new Template("SessionAssistant", () =>
+        {
+            var go = new GameObject("SessionAssistant");
+            go.AddComponent<SessionAssistant>().chipInfos = ChipCatalogue.Create();
+            return go;
+        }));
+        EngineObject.Instantiate(new Template("FieldAssistant", () =>
+        {
+            var go = new GameObject("FieldAssistant");
+            go.AddComponent<FieldAssistant>().WallSprites = BoardTemplates.WallSprites();
+            go.AddComponent<AnimationAssistant>();
+            return go;
+        }));
+        var containers = LevelContainers.CreateTemplates(levelsRoot);
+        EngineObject.Instantiate(new Template("GameManager", () =>
+        {
+            var go = new GameObject("GameManager");
+            go.AddComponent<GameManager>().LevelsList = containers;
+            return go;
+        }));
+    }
+
+    /// <summary>Selects level <paramref name="number"/> and builds it at once; false when there is no such level.</summary>
+    public static bool StartLevel(int number)
+    {
+        if (!Level.all.TryGetValue(number, out var profile) || FieldAssistant.main == null) return false;
+        LevelProfile.main = profile;
+        FieldAssistant.main.StartLevel();
+        return true;
+    }
+}
