@@ -10,6 +10,19 @@ public static class BoardScene
 {
     public static void Build(string levelsRoot)
     {
+        BuildBoard();
+        var containers = LevelContainers.CreateTemplates(levelsRoot);
+        EngineObject.Instantiate(new Template("GameManager", () =>
+        {
+            var go = new GameObject("GameManager");
+            go.AddComponent<GameManager>().LevelsList = containers;
+            return go;
+        }));
+    }
+
+    /// <summary>The singletons a board needs, without the level registry.</summary>
+    public static void BuildBoard()
+    {
         EngineObject.Instantiate(new Template("ContentAssistant", () =>
         {
             var go = new GameObject("ContentAssistant");
@@ -27,13 +40,6 @@ public static class BoardScene
             var go = new GameObject("FieldAssistant");
             go.AddComponent<FieldAssistant>().WallSprites = BoardTemplates.WallSprites();
             go.AddComponent<AnimationAssistant>();
-            return go;
-        }));
-        var containers = LevelContainers.CreateTemplates(levelsRoot);
-        EngineObject.Instantiate(new Template("GameManager", () =>
-        {
-            var go = new GameObject("GameManager");
-            go.AddComponent<GameManager>().LevelsList = containers;
             return go;
         }));
     }
