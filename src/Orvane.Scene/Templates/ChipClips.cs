@@ -20,7 +20,7 @@ internal static class ChipClips
     public static AnimationClip Destroying() => new AnimationClip("Destroying")
         .SetCurve("Body", ClipProperty.ScaleX, P((0f, 1f), (0.07f, 1.28f), (0.2f, 0f)))
         .SetCurve("Body", ClipProperty.ScaleY, P((0f, 1f), (0.07f, 1.28f), (0.2f, 0f)))
-        .SetCurve("Body", ClipProperty.Alpha, P((0f, 1f), (0.1f, 1f), (0.2f, 0f)))
+        .SetCurve("Body", ClipProperty.Alpha, AnimationCurve.Polyline((0f, 1f), (0.1f, 1f), (0.2f, 0f)))
         .AddEvent(0.06f, "Burst");
 
     /// <summary>The hint pulse, looping until it is completed.</summary>
@@ -41,7 +41,7 @@ internal static class ChipClips
     public static AnimationClip Vanish(string name) => new AnimationClip(name)
         .SetCurve("", ClipProperty.ScaleX, P((0f, 1f), (0.08f, 1.2f), (0.25f, 0.2f)))
         .SetCurve("", ClipProperty.ScaleY, P((0f, 1f), (0.08f, 1.2f), (0.25f, 0.2f)))
-        .SetCurve("", ClipProperty.Alpha, P((0f, 1f), (0.25f, 0f)));
+        .SetCurve("", ClipProperty.Alpha, AnimationCurve.Polyline((0f, 1f), (0.25f, 0f)));
 
     public static AnimationClip Squash(string name) => new AnimationClip(name)
         .SetCurve("", ClipProperty.ScaleX, P((0f, 1f), (0.08f, 1.12f), (0.18f, 0.94f), (0.28f, 1f)))
@@ -61,5 +61,5 @@ internal static class ChipClips
         .SetCurve("Text", ClipProperty.PositionY, P((0f, 0f), (0.9f, 0.75f)))
         .SetCurve("Text", ClipProperty.ScaleX, P((0f, 0.5f), (0.12f, 1.2f), (0.25f, 1f)))
         .SetCurve("Text", ClipProperty.ScaleY, P((0f, 0.5f), (0.12f, 1.2f), (0.25f, 1f)))
-        .SetCurve("Text", ClipProperty.Alpha, P((0f, 1f), (0.55f, 1f), (0.9f, 0f)));
+        .SetCurve("Text", ClipProperty.Alpha, AnimationCurve.Polyline((0f, 1f), (0.55f, 1f), (0.9f, 0f)));
 }
