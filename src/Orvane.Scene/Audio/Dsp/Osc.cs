@@ -79,6 +79,15 @@ internal static class Osc
         _ => 0f,
     };
 
+    /// <summary>
+    /// The largest FM index whose sidebands (Carson's rule) stay below 17 kHz, so high bells do not alias.
+    /// </summary>
+    public static double SafeFmIndex(double freq, double ratio, double index)
+    {
+        double limit = (17000.0 - freq) / (ratio * freq) - 1.0;
+        return Math.Clamp(limit, 0.0, index);
+    }
+
     public static double MidiToHz(double midi) => 440.0 * Math.Pow(2.0, (midi - 69.0) / 12.0);
 
     public static float DbToGain(double db) => (float)Math.Pow(10.0, db / 20.0);

@@ -78,6 +78,7 @@ internal sealed class EffectCanvas
         float gain = 1f, double decay = 0.3)
     {
         var (start, count) = Span(at, dur);
+        index = Osc.SafeFmIndex(freq, ratio, index);
         double pc = 0, pm = 0;
         for (int i = 0; i < count; i++)
         {

@@ -22,6 +22,7 @@ internal static class PowerUpEffects
 
     // Charging up, then a bright chord: a bomb is ready.
     private static SynthSound CreateBomb(string name) => new EffectCanvas(name, 0.9)
+        .Pluck(0, 0.3, MidiToHz(60), gain: 0.5f, brightness: 0.5f, ring: 0.15)
         .Noise(0, 0.32, FilterKind.Bandpass, 400, 3000, q: 2, gain: 0.45f, attack: 0.25)
         .Tone(0, 0.3, 260, 520, Wave.Triangle, gain: 0.25f, attack: 0.2)
         .Tone(0.28, 0.1, 500, 1050, sweep: 0.03, gain: 0.5f, decay: 0.03)
@@ -32,6 +33,7 @@ internal static class PowerUpEffects
 
     // Two quick charges (one per arm) and a wider chord.
     private static SynthSound CreateCrossBomb(string name) => new EffectCanvas(name, 1.0)
+        .Pluck(0, 0.3, MidiToHz(64), gain: 0.5f, brightness: 0.5f, ring: 0.15)
         .Noise(0, 0.2, FilterKind.Bandpass, 500, 3500, q: 2, gain: 0.4f, attack: 0.15)
         .Noise(0.16, 0.2, FilterKind.Bandpass, 700, 4500, q: 2, gain: 0.4f, attack: 0.15)
         .Tone(0.34, 0.1, 600, 1300, sweep: 0.03, gain: 0.5f, decay: 0.03)

@@ -58,10 +58,10 @@ internal static class SessionEffects
             Brass(c, i * 0.13, 0.12, pickup[i], 0.55f);
         Brass(c, 0.39, 1.1, 79, 0.6f, vibrato: true);
         foreach (int n in new[] { 60, 64, 67, 72 })
-            Brass(c, 0.39, 1.1, n, 0.3f);
-        c.Tone(0.39, 0.8, 110, 80, gain: 0.6f, decay: 0.18, attack: 0.001)
+            Brass(c, 0.39, 1.1, n, 0.17f);
+        c.Tone(0.39, 0.8, 110, 80, gain: 0.35f, decay: 0.18, attack: 0.001)
             .Noise(0.39, 0.5, FilterKind.Lowpass, 3000, 800, gain: 0.25f, decay: 0.1);
-        int[] sparkle = [96, 100, 103, 108, 103, 100, 108];
+        int[] sparkle = [91, 96, 100, 103, 100, 96, 103];
         for (int i = 0; i < sparkle.Length; i++)
             c.Bell(0.5 + i * 0.1, 0.5, MidiToHz(sparkle[i]), ratio: 3.0, index: 1.2, gain: 0.16f, decay: 0.12);
         return c.Room(0.6f, 0.3f).Finish(name);
@@ -80,7 +80,8 @@ internal static class SessionEffects
 
     // The board shuffling: a swirl of air up and down with a glint at the end.
     private static SynthSound Shuffle(string name) => new EffectCanvas(name, 0.85)
-        .Noise(0.00, 0.32, FilterKind.Bandpass, 300, 2800, q: 1.8, gain: 0.7f, attack: 0.15)
+        .Noise(0.00, 0.32, FilterKind.Bandpass, 500, 2800, q: 1.8, gain: 0.7f, attack: 0.06)
+        .Tone(0, 0.08, 350, 700, Wave.Triangle, gain: 0.3f, decay: 0.03, attack: 0.002)
         .Noise(0.28, 0.34, FilterKind.Bandpass, 2800, 400, q: 1.8, gain: 0.7f, attack: 0.02, decay: 0.15)
         .Tone(0, 0.6, 300, 900, Wave.Triangle, gain: 0.1f, attack: 0.2, decay: 0.25, vibratoSemitones: 1, vibratoRate: 9)
         .Bell(0.5, 0.3, MidiToHz(96), ratio: 3.0, index: 1.0, gain: 0.25f, decay: 0.1)

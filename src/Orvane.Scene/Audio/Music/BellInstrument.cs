@@ -11,7 +11,7 @@ internal sealed class BellInstrument(double ratio = 3.5, double index = 1.4, dou
         float[] s = Alloc(decay * 4);
         double pc = 0, pm = 0;
         float e = velocity, ke = (float)Math.Exp(-Osc.Dt / decay);
-        double idx = index * velocity, ki = Math.Exp(-Osc.Dt / (decay * 0.3));
+        double idx = Osc.SafeFmIndex(f, ratio, index) * velocity, ki = Math.Exp(-Osc.Dt / (decay * 0.3));
         int attack = (int)(0.0015 * Osc.SampleRate);
         for (int i = 0; i < s.Length; i++)
         {

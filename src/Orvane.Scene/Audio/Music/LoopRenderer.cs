@@ -64,11 +64,17 @@ internal static class LoopRenderer
     private static float[] RenderPart(Song song, Part part, int index, int fpb, int frames)
     {
         var mono = new float[frames];
-        var rng = new NoiseRng(NoiseRng.SeedFrom(song.Name + "/" + part.Name) + (uint)index);
+        uint partSeed = NoiseRng.SeedFrom(song.Name + "/" + part.Name) + (uint)index;
+        int stepsPerBar = song.BeatsPerBar * 4;
         double secondsPerBeat = (double)fpb / Osc.SampleRate;
         foreach (var note in part.Notes)
         {
-            // A little velocity spread keeps repeated notes from sounding mechanical.
+            // Each note's grain and velocity spread come from its pitch and place in the bar, not from a running
+            // stream: the same note in the next pass sounds the same, so the loop equals continuous play.
+            int step = (int)Math.Round(note.Beat * 4) % stepsPerBar;
+            uint noteSeed = (partSeed ^ (uint)(step * 131 + (int)Math.Round(note.Midi * 8))) * 2654435761u;
+            var rng = new NoiseRng(noteSeed);
+            rng.NextUInt();
             float velocity = note.Velocity * (0.94f + 0.12f * rng.NextUnit());
             float[] s = part.Instrument.Render(note.Midi, note.Length * secondsPerBeat, velocity, ref rng);
             int start = (int)Math.Round(note.Beat * fpb) % frames;
