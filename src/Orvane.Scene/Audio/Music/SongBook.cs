@@ -25,14 +25,14 @@ internal static class SongBook
             """;
         return Build(MusicTracks.Menu, 98, bars, bpb, melody,
         [
-            new Part("pad", new PadInstrument(1100, 0.4, 0.8), Pad(chords, 53), 0.16f, 0f, 0.5f),
-            new Part("arp", new PluckInstrument(0.45f, 0.9), Arpeggio(chords, 60, 0.5, [0, 1, 2, 3, 4, 3, 2, 1]), 0.26f, -0.35f, 0.35f),
-            new Part("bass", new BassInstrument(), Bass(chords, 36, [(0, 0, 1.8), (2, 7, 0.9), (3, 12, 0.8)]), 0.42f, 0f, 0.05f),
+            new Part("pad", new PadInstrument(1100, 0.4, 0.8), Pad(chords, 53), 0.1f, 0f, 0.5f),
+            new Part("arp", new PluckInstrument(0.45f, 0.9), Arpeggio(chords, 60, 0.5, [0, 1, 2, 3, 4, 3, 2, 1]), 0.55f, -0.35f, 0.35f),
+            new Part("bass", new BassInstrument(), Bass(chords, 36, [(0, 0, 1.8), (2, 7, 0.9), (3, 12, 0.8)]), 0.3f, 0f, 0.05f),
             new Part("lead", new LeadInstrument(Wave.Triangle, 3000), Melody(melody), 0.3f, 0.1f, 0.4f),
             new Part("bell", new BellInstrument(3.5, 1.0, 0.6), Melody(melody, transpose: 12), 0.09f, 0.35f, 0.5f),
-            new Part("kick", new DrumKit(), Drum(DrumKit.Kick, bars, bpb, "X.........o....."), 0.4f, 0f, 0f),
-            new Part("clap", new DrumKit(), Drum(DrumKit.Clap, bars, bpb, "....o.......o..."), 0.14f, -0.1f, 0.3f),
-            new Part("shaker", new DrumKit(), Drum(DrumKit.Shaker, bars, bpb, "x.o.x.o.x.o.x.o."), 0.1f, 0.4f, 0.1f),
+            new Part("kick", new DrumKit(), Drum(DrumKit.Kick, bars, bpb, "X.........o....."), 0.42f, 0f, 0f),
+            new Part("clap", new DrumKit(), Drum(DrumKit.Clap, bars, bpb, "....o.......o..."), 1.6f, -0.1f, 0.3f),
+            new Part("shaker", new DrumKit(), Drum(DrumKit.Shaker, bars, bpb, "x.o.x.o.x.o.x.o."), 0.35f, 0.4f, 0.1f),
         ]);
     }
 
@@ -56,10 +56,10 @@ internal static class SongBook
             new Part("bass", new BassInstrument(), Bass(chords, 36, [(0, 0, 0.8), (1, 0, 0.4), (1.5, 12, 0.4), (2, 7, 0.8), (3, 7, 0.4), (3.5, 12, 0.4)]), 0.45f, 0f, 0.05f),
             new Part("marimba", new MalletInstrument(0.5), Melody(melody), 0.42f, 0.15f, 0.35f),
             new Part("lead", new LeadInstrument(Wave.Square, 2200), Melody(melody, 0.8), 0.07f, 0.25f, 0.3f),
-            new Part("kick", new DrumKit(), Drum(DrumKit.Kick, bars, bpb, "X.....x.X......."), 0.5f, 0f, 0f),
-            new Part("clap", new DrumKit(), Drum(DrumKit.Clap, bars, bpb, "....X.......X...", "....X.......X.xx"), 0.22f, -0.1f, 0.3f),
-            new Part("hat", new DrumKit(), Drum(DrumKit.ClosedHat, bars, bpb, "..x...x...x...x."), 0.14f, 0.3f, 0.05f),
-            new Part("shaker", new DrumKit(), Drum(DrumKit.Shaker, bars, bpb, "xoxoxoxoxoxoxoxo"), 0.06f, -0.4f, 0.05f),
+            new Part("kick", new DrumKit(), Drum(DrumKit.Kick, bars, bpb, "X.....x.X......."), 0.6f, 0f, 0f),
+            new Part("clap", new DrumKit(), Drum(DrumKit.Clap, bars, bpb, "....X.......X...", "....X.......X.xx"), 1.8f, -0.1f, 0.3f),
+            new Part("hat", new DrumKit(), Drum(DrumKit.ClosedHat, bars, bpb, "..x...x...x...x."), 0.4f, 0.3f, 0.05f),
+            new Part("shaker", new DrumKit(), Drum(DrumKit.Shaker, bars, bpb, "xoxoxoxoxoxoxoxo"), 0.24f, -0.4f, 0.05f),
         ]);
     }
 
@@ -79,14 +79,14 @@ internal static class SongBook
         return Build(MusicTracks.Level, 120, bars, bpb, melody,
         [
             new Part("pad", new PadInstrument(1000, 0.3, 0.6), Pad(chords, 55), 0.09f, 0f, 0.5f),
-            new Part("arp", new PluckInstrument(0.5f, 0.4), Arpeggio(chords, 55, 0.25, [0, 2, 1, 2, 3, 2, 1, 2]), 0.17f, 0.35f, 0.25f),
-            new Part("bass", new BassInstrument(), Bass(chords, 36, [(0, 0, 0.6), (0.75, 0, 0.25), (1.5, 7, 0.5), (2.5, 0, 0.5), (3, 12, 0.4), (3.5, 7, 0.4)]), 0.45f, 0f, 0.05f),
+            new Part("arp", new PluckInstrument(0.5f, 0.4), Arpeggio(chords, 55, 0.25, [0, 2, 1, 2, 3, 2, 1, 2]), 0.41f, 0.35f, 0.25f),
+            new Part("bass", new BassInstrument(), Bass(chords, 36, [(0, 0, 0.6), (0.75, 0, 0.25), (1.5, 7, 0.5), (2.5, 0, 0.5), (3, 12, 0.4), (3.5, 7, 0.4)]), 0.36f, 0f, 0.05f),
             new Part("bell", new BellInstrument(3.5, 1.0, 0.5), Melody(melody), 0.26f, -0.15f, 0.4f),
             new Part("lead", new LeadInstrument(Wave.Triangle, 3000), Melody(melody, 0.85), 0.2f, -0.05f, 0.35f),
             new Part("kick", new DrumKit(), Drum(DrumKit.Kick, bars, bpb, "X.......X.x....."), 0.5f, 0f, 0f),
-            new Part("snare", new DrumKit(), Drum(DrumKit.Snare, bars, bpb, "....X.......X...", "....X.......XoXx"), 0.22f, 0.05f, 0.25f),
-            new Part("hat", new DrumKit(), Drum(DrumKit.ClosedHat, bars, bpb, "x.x.x.x.x.x.x.o."), 0.11f, 0.3f, 0.05f),
-            new Part("openhat", new DrumKit(), Drum(DrumKit.OpenHat, bars, bpb, "..............x."), 0.08f, 0.3f, 0.1f),
+            new Part("snare", new DrumKit(), Drum(DrumKit.Snare, bars, bpb, "....X.......X...", "....X.......XoXx"), 0.6f, 0.05f, 0.25f),
+            new Part("hat", new DrumKit(), Drum(DrumKit.ClosedHat, bars, bpb, "x.x.x.x.x.x.x.o."), 0.27f, 0.3f, 0.05f),
+            new Part("openhat", new DrumKit(), Drum(DrumKit.OpenHat, bars, bpb, "..............x."), 0.2f, 0.3f, 0.1f),
         ]);
     }
 
