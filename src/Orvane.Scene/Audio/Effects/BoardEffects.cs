@@ -62,7 +62,7 @@ internal static class BoardEffects
         .Finish(name);
 
     // A sprout growing: a soft upward glide ending on a plucked note.
-    private static SynthSound WeedCreate(string name) => new EffectCanvas(name, 0.6)
+    private static SynthSound WeedCreate(string name) => new EffectCanvas(name, 0.75)
         .Tone(0, 0.32, 200, 700, attack: 0.03, decay: 0.15, vibratoSemitones: 0.3, vibratoRate: 12)
         .Tone(0, 0.3, 400, 1400, Wave.Triangle, gain: 0.15f, attack: 0.03, decay: 0.12)
         .Pluck(0.2, 0.35, MidiToHz(72), gain: 0.6f, brightness: 0.6f, ring: 0.2)

@@ -45,7 +45,7 @@ internal static class ChipEffects
     }
 
     // Sugar forming: three rising twinkles.
-    private static SynthSound SugarCreate(string name) => new EffectCanvas(name, 0.8)
+    private static SynthSound SugarCreate(string name) => new EffectCanvas(name, 0.95)
         .Bell(0.00, 0.5, MidiToHz(88), ratio: 3.0, index: 1.2, gain: 0.5f, decay: 0.15)
         .Bell(0.06, 0.5, MidiToHz(91), ratio: 3.0, index: 1.2, gain: 0.5f, decay: 0.15)
         .Bell(0.12, 0.6, MidiToHz(96), ratio: 3.0, index: 1.2, gain: 0.55f, decay: 0.2)

@@ -145,7 +145,9 @@ internal sealed class EffectCanvas
     {
         SampleOps.RemoveDc(_buffer);
         float[] samples = SampleOps.TrimTail(_buffer, 0.03);
-        SampleOps.FadeEdges(samples, 0.002, 0.006);
+        // A longer fade for longer sounds lets a reverb tail die away instead of stopping.
+        double seconds = (double)samples.Length / Osc.SampleRate;
+        SampleOps.FadeEdges(samples, 0.002, Math.Clamp(seconds * 0.12, 0.006, 0.2));
         SampleOps.Normalize(samples);
         return new SynthSound(name, samples, 1, Osc.SampleRate, false);
     }

@@ -21,7 +21,7 @@ internal static class PowerUpEffects
     }
 
     // Charging up, then a bright chord: a bomb is ready.
-    private static SynthSound CreateBomb(string name) => new EffectCanvas(name, 0.9)
+    private static SynthSound CreateBomb(string name) => new EffectCanvas(name, 1.1)
         .Pluck(0, 0.3, MidiToHz(60), gain: 0.5f, brightness: 0.5f, ring: 0.15)
         .Noise(0, 0.32, FilterKind.Bandpass, 400, 3000, q: 2, gain: 0.45f, attack: 0.25)
         .Tone(0, 0.3, 260, 520, Wave.Triangle, gain: 0.25f, attack: 0.2)
@@ -32,7 +32,7 @@ internal static class PowerUpEffects
         .Finish(name);
 
     // Two quick charges (one per arm) and a wider chord.
-    private static SynthSound CreateCrossBomb(string name) => new EffectCanvas(name, 1.0)
+    private static SynthSound CreateCrossBomb(string name) => new EffectCanvas(name, 1.25)
         .Pluck(0, 0.3, MidiToHz(64), gain: 0.5f, brightness: 0.5f, ring: 0.15)
         .Noise(0, 0.2, FilterKind.Bandpass, 500, 3500, q: 2, gain: 0.4f, attack: 0.15)
         .Noise(0.16, 0.2, FilterKind.Bandpass, 700, 4500, q: 2, gain: 0.4f, attack: 0.15)
@@ -88,7 +88,7 @@ internal static class PowerUpEffects
     // Wings fluttering into flight, closed by a little chirp.
     private static SynthSound LadybirdCreate(string name)
     {
-        var c = new EffectCanvas(name, 0.6);
+        var c = new EffectCanvas(name, 0.75);
         for (int k = 0; k < 14; k++)
         {
             double f = 900 + k * 30;
@@ -97,11 +97,12 @@ internal static class PowerUpEffects
         return c
             .Tone(0, 0.44, 180, 240, Wave.Saw, gain: 0.08f, attack: 0.05, vibratoSemitones: 0.5, vibratoRate: 32)
             .Tone(0.42, 0.1, 1200, 1900, gain: 0.4f, decay: 0.04, attack: 0.002)
+            .Room(0.3f, 0.15f)
             .Finish(name);
     }
 
     // The ladybird lands on its target: pop and ding.
-    private static SynthSound LadybirdCrush(string name) => new EffectCanvas(name, 0.55)
+    private static SynthSound LadybirdCrush(string name) => new EffectCanvas(name, 0.7)
         .Tone(0, 0.1, 400, 1000, sweep: 0.04, decay: 0.03, attack: 0.001)
         .Noise(0, 0.015, FilterKind.Highpass, 3000, 3000, gain: 0.25f, decay: 0.005)
         .Bell(0.02, 0.45, MidiToHz(93), ratio: 3.5, index: 1.4, gain: 0.5f, decay: 0.15)

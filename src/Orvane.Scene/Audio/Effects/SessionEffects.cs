@@ -20,7 +20,7 @@ internal static class SessionEffects
     }
 
     // "Uh-oh": a falling minor third.
-    private static SynthSound NoMoreMoves(string name) => new EffectCanvas(name, 0.85)
+    private static SynthSound NoMoreMoves(string name) => new EffectCanvas(name, 1.0)
         .Tone(0.00, 0.24, MidiToHz(76), MidiToHz(76), Wave.Triangle, attack: 0.01, decay: 0.2)
         .Tone(0.00, 0.24, MidiToHz(76), MidiToHz(76), Wave.Square, gain: 0.12f, attack: 0.01, decay: 0.15)
         .Tone(0.26, 0.45, MidiToHz(73), MidiToHz(72), Wave.Triangle, attack: 0.01, decay: 0.25, vibratoSemitones: 0.25, vibratoRate: 5)
@@ -70,7 +70,7 @@ internal static class SessionEffects
     // "Wah wah wah waaah": a sagging descent on a muted horn.
     private static SynthSound YouLose(string name)
     {
-        var c = new EffectCanvas(name, 2.3);
+        var c = new EffectCanvas(name, 2.8);
         int[] notes = [67, 66, 65];
         for (int i = 0; i < notes.Length; i++)
             Horn(c, i * 0.36, 0.34, notes[i], notes[i], 0f);
@@ -79,7 +79,7 @@ internal static class SessionEffects
     }
 
     // The board shuffling: a swirl of air up and down with a glint at the end.
-    private static SynthSound Shuffle(string name) => new EffectCanvas(name, 0.85)
+    private static SynthSound Shuffle(string name) => new EffectCanvas(name, 1.05)
         .Noise(0.00, 0.32, FilterKind.Bandpass, 500, 2800, q: 1.8, gain: 0.7f, attack: 0.06)
         .Tone(0, 0.08, 350, 700, Wave.Triangle, gain: 0.3f, decay: 0.03, attack: 0.002)
         .Noise(0.28, 0.34, FilterKind.Bandpass, 2800, 400, q: 1.8, gain: 0.7f, attack: 0.02, decay: 0.15)
