@@ -10,6 +10,9 @@ public abstract class Graphic : UIBehaviour, IColorTarget
 {
     Color _tint = Color.white;
 
+    /// <summary>An extra alpha a widget fades its parts with (a toggle's check mark).</summary>
+    internal float fade = 1f;
+
     public Color color { get; set; } = Color.white;
 
     /// <summary>Whether the pointer can hit this graphic. Off for decoration, so it never blocks what is under it.</summary>
@@ -52,7 +55,7 @@ public abstract class Graphic : UIBehaviour, IColorTarget
     protected Color FinalColor(Color c, in UIDrawState state)
     {
         var f = c * _tint;
-        f.a *= state.alpha;
+        f.a *= state.alpha * fade;
         return f;
     }
 
