@@ -44,7 +44,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
     public float normalizedValue
     {
         get => Mathf.Approximately(_min, _max) ? 0f : Mathf.InverseLerp(_min, _max, _value);
-        set => value = Mathf.Lerp(_min, _max, value);
+        set => Set(Mathf.Lerp(_min, _max, value), true);
     }
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
