@@ -2,23 +2,6 @@ using System.Text;
 
 namespace Vostra.Engine.UI;
 
-public enum HorizontalWrapMode { Wrap, Overflow }
-public enum VerticalWrapMode { Truncate, Overflow }
-
-/// <summary>What text layout needs to know; sizes in local units.</summary>
-public struct TextSettings
-{
-    public float fontSize;
-    public float width;
-    public float height;
-    public HorizontalWrapMode horizontalOverflow;
-    public VerticalWrapMode verticalOverflow;
-    public TextAnchor alignment;
-    public float lineSpacing;
-    public bool richText;
-    public bool bold;
-}
-
 /// <summary>
 /// Lays text out into lines and styled runs: greedy word wrap on spaces (a word longer than the line breaks between
 /// characters), explicit line breaks, vertical truncation of lines that do not fit, alignment in the rectangle.
