@@ -18,5 +18,6 @@ public static class GameBootstrap
         camera.backgroundColor = Color.FromHex("#7EC8F0");
 
         TitleScreen.Build();
+        Pages.SceneUI.Build();
     }
 }

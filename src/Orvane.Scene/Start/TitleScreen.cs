@@ -6,14 +6,6 @@ public static class TitleScreen
     public static GameObject Build()
     {
         var root = new GameObject("Title");
-        var title = new GameObject("Logo", root.transform);
-        title.transform.localPosition = new Vector3(0, 2.2f, 0);
-        var text = title.AddComponent<TextMesh>();
-        text.text = "Orvane";
-        text.fontSize = 1.4f;
-        text.color = Color.FromHex("#FFF4D6");
-        text.outlineColor = Color.FromHex("#7A3B12");
-        text.sortingLayerName = "UI";
         return root;
     }
 }

@@ -4,7 +4,7 @@ namespace Vostra.Engine.UI;
 /// Fades and gates a whole subtree: <see cref="alpha"/> multiplies every graphic under it, <see cref="interactable"/>
 /// off makes its selectables act disabled, <see cref="blocksRaycasts"/> off lets the pointer pass through it.
 /// </summary>
-public class CanvasGroup : UIBehaviour
+public class CanvasGroup : UIBehaviour, IAlphaTarget
 {
     float _alpha = 1f;
 
