@@ -87,10 +87,10 @@ public static class PanelKit
             img.color = f;
             img.shadowColor = new Color(f.r * 0.62f, f.g * 0.55f, f.b * 0.5f, 1f);
         }
-        foreach (var label in b.GetComponentsInChildren<Text>(true))
+        foreach (var caption in b.GetComponentsInChildren<Text>(true))
         {
-            label.fontSize = (int)(size.Y * 0.42f);
-            label.resizeTextMaxSize = label.fontSize;
+            caption.fontSize = (int)(size.Y * 0.42f);
+            caption.resizeTextMaxSize = caption.fontSize;
         }
         b.onClick.AddListener(onClick);
         Place(b, anchor, position);
