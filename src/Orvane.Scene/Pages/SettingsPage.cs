@@ -13,6 +13,7 @@ public static class SettingsPage
         var panel = PanelKit.CreatePanel(canvas, PanelName, PanelKit.Motion.Popup);
         PanelKit.Dim(panel.transform);
         var window = DefaultControls.CreatePanel(panel.transform, new Vector2(600, 640), "Window");
+        window.color = window.color.WithAlpha(1f);
         var w = window.transform;
         PanelKit.Title(w, "Settings", 64, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(520, 90));
 
@@ -25,7 +26,13 @@ public static class SettingsPage
 
         var mute = DefaultControls.CreateToggle(w, "Mute music", "MuteToggle");
         PanelKit.Place(mute, new Vector2(0.5f, 0.5f), new Vector2(30, -105));
-        foreach (var text in mute.GetComponentsInChildren<Text>(true)) text.color = UIStyle.fieldText;
+        foreach (var text in mute.GetComponentsInChildren<Text>(true))
+        {
+            text.color = UIStyle.fieldText;
+            text.outlineWidth = 0;
+            text.shadowColor = Color.clear;
+            text.fontSize = 34;
+        }
 
         PanelKit.Button(w, "Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 90),
             () => UIAssistant.main?.ShowPreviousPage(), PanelKit.Green, "CloseButton");
