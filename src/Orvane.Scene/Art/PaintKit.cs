@@ -142,4 +142,14 @@ internal static class PaintKit
         p.Close();
         return p;
     }
+
+    /// <summary>Interface-icon look: soft shadow, thick dark outline, lit fill and gloss.</summary>
+    public static void Icon(SKCanvas canvas, SKPath path, SKColor light, SKColor body, SKColor dark, float outline, float gloss = 0.8f)
+    {
+        Shadow(canvas, path, 0f, outline * 0.9f, outline * 0.7f, 0.4f);
+        using (var edge = Stroke(Mix(dark, SKColors.Black, 0.35f), outline * 2f))
+            canvas.DrawPath(path, edge);
+        LitFill(canvas, path, light, body, dark);
+        if (gloss > 0f) Gloss(canvas, path, light, gloss);
+    }
 }

@@ -45,7 +45,47 @@ internal static class SpriteCatalog
             new(SpriteNames.TeleportEntry, cell, 64, c => MarkPainter.Teleport(c, false)),
             new(SpriteNames.TeleportExit, cell, 64, c => MarkPainter.Teleport(c, true)),
             new(SpriteNames.Generator, cell, 64, MarkPainter.Generator, 0.5f, 0f),
+            new(SpriteNames.LogoPlate, 640, 240, UiPainter.LogoPlate, Border: UiPainter.LogoBorder),
+            new(SpriteNames.ScoreBubble, 120, 64, EffectPainter.ScoreBubble, Border: UiPainter.BubbleBorder),
+            new(SpriteNames.Spark, 64, 64, EffectPainter.Spark),
+            new(SpriteNames.SparkStar, 64, 64, EffectPainter.SparkStar),
+            new(SpriteNames.Glow, 128, 128, EffectPainter.Glow),
+            new(SpriteNames.LightningSegment, 64, 128, EffectPainter.Lightning),
+            new(SpriteNames.HintHand, 128, 128, EffectPainter.HintHand, 40f / 128f, 1f - 8f / 128f),
+            new(SpriteNames.Panel, 192, 192, UiPainter.Panel, Border: UiPainter.PanelBorder),
+            new(SpriteNames.StarFilled, 128, 128, c => IconPainter.Star(c, true)),
+            new(SpriteNames.StarEmpty, 128, 128, c => IconPainter.Star(c, false)),
+            new(SpriteNames.Heart, 128, 128, IconPainter.Heart),
+            new(SpriteNames.Coin, 128, 128, IconPainter.Coin),
+            new(SpriteNames.Lock, 96, 96, IconPainter.Lock),
+            new(SpriteNames.LevelNodeLocked, cell, cell, c => UiPainter.LevelNode(c, "Locked")),
+            new(SpriteNames.LevelNodeOpen, cell, cell, c => UiPainter.LevelNode(c, "Open")),
+            new(SpriteNames.LevelNodeCurrent, cell, cell, c => UiPainter.LevelNode(c, "Current")),
+            new(SpriteNames.Checkmark, 96, 96, IconPainter.Checkmark),
+            new(SpriteNames.Close, 96, 96, IconPainter.Close),
+            new(SpriteNames.Gear, 96, 96, IconPainter.Gear),
+            new(SpriteNames.MusicOn, 96, 96, c => IconPainter.Music(c, true)),
+            new(SpriteNames.MusicOff, 96, 96, c => IconPainter.Music(c, false)),
+            new(SpriteNames.SoundOn, 96, 96, c => IconPainter.Sound(c, true)),
+            new(SpriteNames.SoundOff, 96, 96, c => IconPainter.Sound(c, false)),
+            new(SpriteNames.SliderTrack, 256, 40, c => UiPainter.Slider(c, false), Border: UiPainter.SliderBorder),
+            new(SpriteNames.SliderFill, 256, 40, c => UiPainter.Slider(c, true), Border: UiPainter.SliderBorder),
+            new(SpriteNames.SliderKnob, 72, 72, UiPainter.SliderKnob),
+            new(SpriteNames.ToggleOn, 144, 80, c => UiPainter.Toggle(c, true)),
+            new(SpriteNames.ToggleOff, 144, 80, c => UiPainter.Toggle(c, false)),
+            new(SpriteNames.BoosterSpoon, 128, 128, BoosterPainter.Spoon),
+            new(SpriteNames.BoosterFinger, 128, 128, BoosterPainter.Finger),
+            new(SpriteNames.BoosterHand, 128, 128, BoosterPainter.Hand),
+            new(SpriteNames.BoosterShaker, 128, 128, BoosterPainter.Shaker),
+            new(SpriteNames.Clock, 96, 96, IconPainter.Clock),
+            new(SpriteNames.Moves, 96, 96, IconPainter.Moves),
         };
+        foreach (var color in SpriteNames.ButtonColors)
+        {
+            foreach (var state in SpriteNames.ButtonStates)
+                jobs.Add(new(SpriteNames.Button(color, state), 256, 112, c => UiPainter.Button(c, color, state), Border: UiPainter.ButtonBorder));
+            jobs.Add(new(SpriteNames.RoundButton(color), 112, 112, c => UiPainter.RoundButton(c, color)));
+        }
         for (int id = 0; id < ChipPalette.Count; id++)
         {
             int c = id;
@@ -56,6 +96,7 @@ internal static class SpriteCatalog
             jobs.Add(new(SpriteNames.SimpleBomb(c), chip, chip, canvas => PowerUpPainter.Parcel(canvas, c)));
             jobs.Add(new(SpriteNames.ColorBombOf(c), chip, chip, canvas => PowerUpPainter.ColorBomb(canvas, c)));
             jobs.Add(new(SpriteNames.LadybirdOf(c), chip, chip, canvas => LadybirdPainter.Paint(canvas, c)));
+            jobs.Add(new(SpriteNames.Shard(c), 40, 40, canvas => EffectPainter.Shard(canvas, c)));
         }
         return jobs;
     }
