@@ -17,6 +17,7 @@ public static class GameBootstrap
         camera.orthographicSize = 5f;
         camera.backgroundColor = Color.FromHex("#7EC8F0");
 
+        TitleScreen.BuildSky(camera);
         TitleScreen.Build();
         Pages.SceneUI.Build();
     }
