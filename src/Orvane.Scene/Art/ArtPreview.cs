@@ -28,9 +28,17 @@ public static class ArtPreview
         "Jelly1 ChipOrange", "Jelly2 ChipBlue", "Jelly3 LineBombHorizontalYellow", "JamA ChipRed", "JamB ChipGreen", "ChipStone",
         "ChipGreen", "CrossBombRed", "ChipPurple", "", "SimpleBombOrange", "ChipBlue",
         "ChipYellow", "ColorBombPurple", "LineBombVerticalGreen", "Block3", "Block1", "ChipSugar",
-        "ChipPurple", "ChipOrange Branch", "Weed", "UltraColorBomb", "LadybirdRed", "RainbowHeart",
-        "ChipBlue", "ChipRed", "ChipYellow", "ChipOrange SugarDropExit", "ChipGreen TeleportEntry", "ChipRed",
+        "ChipPurple", "ChipOrange Branch", "Weed", "UltraColorBomb", "LadybirdRed", "RainbowHeart TeleportExit",
+        "ChipBlue", "ChipRed", "ChipYellow", "ChipOrange SugarDropExit", "ChipGreen", "ChipRed TeleportEntry",
     ];
+
+    /// <summary>Marks sit on a cell edge: generators above the top, teleport entries on the bottom, exits on the top.</summary>
+    private static float MarkOffset(string name) => name switch
+    {
+        SpriteNames.Generator or SpriteNames.TeleportExit => -Cell / 2f,
+        SpriteNames.TeleportEntry => Cell / 2f,
+        _ => 0f,
+    };
 
     public static void SaveBoardPreview(PaintedAtlas atlas, string path)
     {
@@ -90,7 +98,7 @@ public static class ArtPreview
             {
                 if (!Has(x, y)) continue;
                 foreach (var name in Contents[y * cols + x].Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                    if (atlas.Regions.ContainsKey(name)) Draw(name, X(x), Y(y));
+                    if (atlas.Regions.ContainsKey(name)) Draw(name, X(x), Y(y) + MarkOffset(name));
             }
         Draw(SpriteNames.WallInterior, X(4) - half, Y(4));
         canvas.Flush();

@@ -192,7 +192,7 @@ internal static class PowerUpPainter
         using (var fill = PaintKit.Fill(SKColors.White))
         {
             fill.Shader = PaintKit.Linear(Cx - R, Cy - R, Cx + R, Cy + R,
-                [PaintKit.Rgb(0xF4FDFF, 235), PaintKit.Rgb(0xBFEFFF, 200), PaintKit.Rgb(0xE6D4FF, 215), PaintKit.Rgb(0x9FD8FF, 230)], [0f, 0.4f, 0.7f, 1f]);
+                [PaintKit.Rgb(0xF4FDFF, 250), PaintKit.Rgb(0xBFEFFF, 238), PaintKit.Rgb(0xE6D4FF, 242), PaintKit.Rgb(0x9FD8FF, 250)], [0f, 0.4f, 0.7f, 1f]);
             canvas.DrawPath(glass, fill);
         }
         // Facet lines and an inner rainbow glint.

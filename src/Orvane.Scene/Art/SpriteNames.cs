@@ -126,7 +126,7 @@ public static class SpriteNames
     public const string MusicOff = "MusicOff";
     public const string SoundOn = "SoundOn";
     public const string SoundOff = "SoundOff";
-    /// <summary>256 × 40 slider groove and its coloured fill; nine-sliced.</summary>
+    /// <summary>256 × 48 slider groove and its coloured fill; nine-sliced.</summary>
     public const string SliderTrack = "SliderTrack";
     public const string SliderFill = "SliderFill";
     public const string SliderKnob = "SliderKnob";

@@ -92,6 +92,7 @@ internal static class TargetPainter
         var rnd = new Random(9);
         for (int layer = 0; layer < 3; layer++)
         {
+            if (layer == 2) Tufts(canvas);
             var (light, body, dark) = layer switch
             {
                 0 => (PaintKit.Rgb(0x4CA032), PaintKit.Rgb(0x23661C), PaintKit.Rgb(0x0E3612)),
@@ -106,10 +107,11 @@ internal static class TargetPainter
                 float tipX = baseX + ((float)rnd.NextDouble() - 0.5f) * 50f;
                 float tipY = 6f + layer * 14f + (float)rnd.NextDouble() * 24f;
                 float wid = 9f + (float)rnd.NextDouble() * 5f;
+                // Blades taper at both ends, so no cut base shows along the bottom.
                 using var blade = new SKPath();
-                blade.MoveTo(baseX - wid, baseY);
-                blade.QuadTo(baseX - wid * 0.6f, (baseY + tipY) / 2f, tipX, tipY);
-                blade.QuadTo(baseX + wid * 0.8f, (baseY + tipY) / 2f, baseX + wid, baseY);
+                blade.MoveTo(baseX, baseY + 6f);
+                blade.CubicTo(baseX - wid * 1.4f, baseY - 10f, baseX - wid * 0.5f, (baseY + tipY) / 2f, tipX, tipY);
+                blade.CubicTo(baseX + wid * 0.6f, (baseY + tipY) / 2f, baseX + wid * 1.4f, baseY - 10f, baseX, baseY + 6f);
                 blade.Close();
                 PaintKit.Shadow(canvas, blade, 1f, 2f, 1.5f, 0.3f);
                 using var fill = PaintKit.Fill(SKColors.White);
@@ -119,17 +121,6 @@ internal static class TargetPainter
                 canvas.DrawPath(blade, edge);
             }
         }
-        // Round leafy tufts along the bottom hide where the blades start.
-        for (int i = 0; i < 6; i++)
-        {
-            float x = 18f + i * 21f, y = 118f + (i % 2) * 4f;
-            using var tuft = new SKPath();
-            tuft.AddCircle(x, y, 15f);
-            PaintKit.Shadow(canvas, tuft, 0f, -2f, 2f, 0.25f);
-            PaintKit.LitFill(canvas, tuft, PaintKit.Rgb(0x8ED852), PaintKit.Rgb(0x3C9428), PaintKit.Rgb(0x175018));
-            using var edge = PaintKit.Stroke(PaintKit.Rgb(0x0C2E0E), 1.5f);
-            canvas.DrawCircle(x, y, 15f, edge);
-        }
         // Thorny burrs say "this will not move".
         using var thorn = PaintKit.Fill(PaintKit.Rgb(0xE8E0A0));
         for (int i = 0; i < 7; i++)
@@ -137,6 +128,20 @@ internal static class TargetPainter
             float x = 20f + (float)rnd.NextDouble() * 100f, y = 50f + (float)rnd.NextDouble() * 70f;
             using var t = PaintKit.RoundedPolygon(PaintKit.StarPoints(x, y, 5f, 2f, 5, (float)rnd.NextDouble() * 70f), 0.15f);
             canvas.DrawPath(t, thorn);
+        }
+    }
+
+    /// <summary>Round leafy tufts along the bottom of the weed, between the back and the front blades.</summary>
+    private static void Tufts(SKCanvas canvas)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 22f + i * 24f, y = 120f - (i % 2) * 5f, r = 13f + (i % 3) * 2f;
+            using var tuft = new SKPath();
+            tuft.AddCircle(x, y, r);
+            PaintKit.LitFill(canvas, tuft, PaintKit.Rgb(0x6EC042), PaintKit.Rgb(0x2E8020), PaintKit.Rgb(0x124412));
+            using var edge = PaintKit.Stroke(PaintKit.Rgb(0x0C2E0E), 1.5f);
+            canvas.DrawCircle(x, y, r, edge);
         }
     }
 

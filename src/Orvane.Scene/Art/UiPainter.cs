@@ -8,7 +8,7 @@ internal static class UiPainter
     public static readonly Border PanelBorder = new(56, 60, 56, 52);
     public static readonly Border ButtonBorder = new(52, 52, 52, 44);
     public static readonly Border LogoBorder = new(90, 90, 90, 90);
-    public static readonly Border SliderBorder = new(20, 20, 20, 20);
+    public static readonly Border SliderBorder = new(22, 20, 22, 20);
     public static readonly Border BubbleBorder = new(30, 30, 30, 30);
 
     private static (SKColor Light, SKColor Body, SKColor Dark) ButtonTones(string color) => color switch
@@ -118,10 +118,10 @@ internal static class UiPainter
         if (kind == "Locked") IconPainter.Padlock(canvas, 70f, 70f, 0.55f);
     }
 
-    /// <summary>Slider groove (sunk, translucent) or fill (green candy), 256 × 40.</summary>
+    /// <summary>Slider groove (sunk, translucent) or fill (green candy), 256 × 48.</summary>
     public static void Slider(SKCanvas canvas, bool fill)
     {
-        var rect = new SKRect(4f, 6f, 252f, 34f);
+        var rect = new SKRect(4f, 6f, 252f, 42f);
         using var p = new SKPath();
         p.AddRoundRect(rect, 14f, 14f);
         if (!fill)
