@@ -20,5 +20,8 @@ public static class GameBootstrap
         TitleScreen.BuildSky(camera);
         TitleScreen.Build();
         Pages.SceneUI.Build();
+        Pages.DebugPanelView.Build();
+        Diagnostics.DebugPanel.Log("Version", "System", Application.version);
+        Diagnostics.DebugPanel.Log("Data folder", "System", Application.persistentDataPath);
     }
 }
