@@ -31,9 +31,6 @@ public partial class ProfileAssistant : MonoBehaviour
     /// <summary>Refreshes every inventory counter on screen.</summary>
     public static Action? inventoryChanged;
 
-    /// <summary>True while a panel animation plays; the first-start set-up waits for a still frame.</summary>
-    public static Func<bool>? panelAnimationPlaying;
-
     /// <summary>Every level container: its collection and its number of levels (for unlocking all levels).</summary>
     public static Func<IEnumerable<(UserProfile.LevelCollectionName collection, int levelCount)>>? levelContainers;
 
@@ -42,9 +39,6 @@ public partial class ProfileAssistant : MonoBehaviour
 
     /// <summary>Redraws the level map after levels were unlocked.</summary>
     public static Action? refreshLevelMap;
-
-    /// <summary>Adds a named action to the debug panel.</summary>
-    public static Action<string, Action>? addDebugAction;
 
     // ---- scene data ----
 
@@ -80,8 +74,9 @@ public partial class ProfileAssistant : MonoBehaviour
     public override void Awake()
     {
         main = this;
-        addDebugAction?.Invoke("Clear Data", ClearData);
-        addDebugAction?.Invoke("Unlock all levels", UnlockAllLevels);
+        Diagnostics.DebugPanel.AddDelegate("Clear Data", ClearData);
+        Diagnostics.DebugPanel.AddDelegate("Unlock all levels", UnlockAllLevels);
+        UI.UIAssistant.onShowPage += TryToSaveProfile;
         Application.targetFrameRate = SaveBatteryMode ? BatteryFrameRate : NormalFrameRate;
         ParseStartInventory();
     }
@@ -103,6 +98,7 @@ public partial class ProfileAssistant : MonoBehaviour
 
     public override void OnDestroy()
     {
+        UI.UIAssistant.onShowPage -= TryToSaveProfile;
         if (main == this) main = null;
     }
 
@@ -148,7 +144,7 @@ public partial class ProfileAssistant : MonoBehaviour
     public IEnumerator FirstPass()
     {
         do yield return null;
-        while (panelAnimationPlaying?.Invoke() == true);
+        while (UI.CPanel.uiAnimation > 0);
 
         var profile = local_profile!;
         foreach (var (item, count) in startInventoryDic) profile[item] = count;
@@ -217,10 +213,8 @@ public partial class ProfileAssistant : MonoBehaviour
         SEED_REWARDED_VIDEO = 1;
         startFirstLevel = null;
         inventoryChanged = null;
-        panelAnimationPlaying = null;
         levelContainers = null;
         updateMapParameters = null;
         refreshLevelMap = null;
-        addDebugAction = null;
     }
 }

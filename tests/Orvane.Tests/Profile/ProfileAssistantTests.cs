@@ -48,9 +48,8 @@ public class ProfileAssistantTests : ProfileFixture
     [Fact]
     public void FirstStartWaitsForPanelAnimationsToEnd()
     {
-        bool animating = true;
         int starts = 0;
-        ProfileAssistant.panelAnimationPlaying = () => animating;
+        Orvane.UI.CPanel.uiAnimation = 1;
         ProfileAssistant.startFirstLevel = () => starts++;
         MakeAssistant();
 
@@ -58,7 +57,7 @@ public class ProfileAssistantTests : ProfileFixture
         Assert.Equal(0, starts);
         Assert.False(storage.HasKey(ProfileAssistant.FirstPassKey));
 
-        animating = false;
+        Orvane.UI.CPanel.uiAnimation = 0;
         host.Run(2);
         Assert.Equal(1, starts);
     }
@@ -211,9 +210,8 @@ public class ProfileAssistantTests : ProfileFixture
     [Fact]
     public void DebugActionsAreRegisteredWhenCreated()
     {
-        var names = new List<string>();
-        ProfileAssistant.addDebugAction = (name, _) => names.Add(name);
+        Orvane.Diagnostics.DebugPanel.Clear();
         MakeAssistant();
-        Assert.Equal(["Clear Data", "Unlock all levels"], names);
+        Assert.Equal(["Clear Data", "Unlock all levels"], Orvane.Diagnostics.DebugPanel.actions.Select(a => a.name));
     }
 }
