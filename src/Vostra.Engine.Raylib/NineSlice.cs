@@ -7,11 +7,15 @@ namespace Vostra.Engine.RaylibHost;
 internal static class NineSlice
 {
     public static void Draw(Raylib_cs.Texture2D tex, Sprite sprite, Rectangle dest, float k, Raylib_cs.Color tint)
+        => DrawWithBorders(tex, sprite, dest, sprite.border * k, tint);
+
+    /// <summary>Draws with the borders given in screen pixels (left, bottom, right, top).</summary>
+    public static void DrawWithBorders(Raylib_cs.Texture2D tex, Sprite sprite, Rectangle dest, Vector4 drawn, Raylib_cs.Color tint)
     {
         var r = sprite.rect;
         var b = sprite.border; // left, bottom, right, top
         float l = b.X, bo = b.Y, ri = b.Z, to = b.W;
-        float dl = l * k, db = bo * k, dr = ri * k, dt = to * k;
+        float dl = drawn.X, db = drawn.Y, dr = drawn.Z, dt = drawn.W;
         // shrink borders when the rectangle is smaller than both borders together
         float sx = dl + dr > dest.Width && dl + dr > 0 ? dest.Width / (dl + dr) : 1f;
         float sy = dt + db > dest.Height && dt + db > 0 ? dest.Height / (dt + db) : 1f;

@@ -12,6 +12,7 @@ public sealed class RaylibHost : IDisposable
     readonly TextureCache _textures = new();
     GameFont? _font;
     WorldRenderer? _world;
+    UIRenderer? _ui;
     RaylibAudio? _audio;
     bool _captureThisFrame;
     bool _paused;
@@ -42,6 +43,8 @@ public sealed class RaylibHost : IDisposable
         Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _font = new GameFont(_options.fontPath);
         _world = new WorldRenderer(_textures, _font);
+        _ui = new UIRenderer(_textures, _font);
+        Vostra.Engine.UI.TextMetrics.measurer = new RaylibTextMeasurer(_font);
         _audio = new RaylibAudio(_options.sound);
         World.current.onRender = Render;
     }
@@ -84,7 +87,9 @@ public sealed class RaylibHost : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        _world!.DrawCameras();
+        _world!.DrawCameras(uiLayer: false);
+        _ui!.DrawAll();
+        _world.DrawCameras(uiLayer: true);
         drawOverlay?.Invoke(this);
         Draw.Reset();
         Raylib.EndDrawing();

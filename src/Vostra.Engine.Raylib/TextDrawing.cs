@@ -8,6 +8,8 @@ internal static class TextDrawing
 {
     static readonly Vector2[] Ring = BuildRing(12);
 
+    public static ReadOnlySpan<Vector2> RingOffsets => Ring;
+
     static Vector2[] BuildRing(int n)
     {
         var ring = new Vector2[n];

@@ -21,7 +21,10 @@ internal sealed class WorldRenderer
         _font = font;
     }
 
-    public void DrawCameras()
+    static readonly int UiLayer = SortingLayer.GetLayerValueFromName("UI");
+
+    /// <summary>Draws every camera: the layers under the canvas, or (with <paramref name="uiLayer"/>) only the "UI" layer over it.</summary>
+    public void DrawCameras(bool uiLayer)
     {
         RenderQueue.SortedCameras(_cameras);
         _screenH = Vostra.Engine.Screen.height;
@@ -30,7 +33,7 @@ internal sealed class WorldRenderer
             var r = cam.rect;
             int vx = (int)(Vostra.Engine.Screen.width * r.X), vyUp = (int)(_screenH * r.Y);
             int vw = (int)cam.pixelWidth, vh = (int)cam.pixelHeight;
-            if (cam.clearFlags == CameraClearFlags.SolidColor)
+            if (!uiLayer && cam.clearFlags == CameraClearFlags.SolidColor)
             {
                 Draw.Reset();
                 Raylib.DrawRectangle(vx, _screenH - vyUp - vh, vw, vh, Draw.Straight(cam.backgroundColor));
@@ -42,7 +45,10 @@ internal sealed class WorldRenderer
             _centerX = vx + vw / 2f;
             _centerY = vyUp + vh / 2f;
             _queue.Collect(cam);
-            foreach (var renderer in _queue.items) DrawRenderer(renderer);
+            foreach (var renderer in _queue.items)
+            {
+                if ((renderer.sortingLayerValue == UiLayer) == uiLayer) DrawRenderer(renderer);
+            }
         }
         Draw.Reset();
     }

@@ -10,6 +10,8 @@ public abstract class GameFixture : IDisposable
     protected GameFixture(int seed = 12345)
     {
         World.Reset();
+        Orvane.UI.UIAssistant.ResetEvents();
+        Orvane.Diagnostics.DebugPanel.Clear();
         Debug.writeToConsole = false;
         Random.InitState(seed);
         host = new HeadlessHost(1f / 60f);

@@ -20,8 +20,19 @@ internal static class BoardArt
         new(0xFF, 0xC8, 0x2E), new(0xA6, 0x4B, 0xE0), new(0xFF, 0x8A, 0x1E),
     };
 
+    // Sprites taken from the painted atlas; the outline pieces and the exit arrow stay ours, shaped for the
+    // board builder's placement.
+    static readonly HashSet<string> FromAtlas =
+    [
+        "ChipRed", "ChipGreen", "ChipBlue", "ChipYellow", "ChipPurple", "ChipOrange", "ChipStone", "ChipSugar",
+        "ShardRed", "ShardGreen", "ShardBlue", "ShardYellow", "ShardPurple", "ShardOrange",
+        "TileLight", "TileDark", "Block0", "Block1", "Block2", "Block3", "Branch", "Weed",
+        "Jelly1", "Jelly2", "Jelly3", "JamA", "JamB", "Generator", "TeleportEntry", "TeleportExit", "Spark", "Glow",
+    ];
+
     public static Sprite Get(string name)
     {
+        if (FromAtlas.Contains(name) && Art.ArtLibrary.TryGet(name, out var painted)) return painted;
         var all = Sprites();
         return all.TryGetValue(name, out var s) ? s : all["Spark"];
     }

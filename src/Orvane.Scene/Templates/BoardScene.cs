@@ -1,6 +1,7 @@
 using Orvane.Board;
 using Orvane.Chips;
 using Orvane.Levels;
+using Orvane.Profile;
 using Orvane.Session;
 
 namespace Orvane.Scene.Templates;

@@ -86,10 +86,9 @@ public static class BoardTemplates
     static Template SugarDropExit() => new("SugarDrop", () =>
     {
         var go = Root("SugarDrop");
-        // the marker is turned by the cell's gravity + 90°: its local -x points along the fall
+        // the builder turns the marker by the cell's gravity + 90°: unturned, it shows a downward fall
         var arrow = new GameObject("Arrow", go.transform);
-        arrow.transform.localPosition = new Vector3(-0.3f, 0, 0);
-        arrow.transform.localRotation = 90f;
+        arrow.transform.localPosition = new Vector3(0, -0.3f, 0);
         Renderer(arrow, "SugarDropExit", ExitOrder + 12);
         return go;
     });

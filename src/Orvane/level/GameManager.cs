@@ -1,7 +1,8 @@
-using Orvane.Profile;
+using Orvane.Levels;
 
-namespace Orvane.Levels;
+namespace Orvane.Profile;
 
+// The trusted-clock part of this class lives with the profile code.
 /// <summary>
 /// Keeps one level collection in the scene: at start-up the Main collection, later the one a reward game needs.
 /// Each template of <see cref="LevelsList"/> builds a <see cref="LevelsContainer"/> and is named after its collection.

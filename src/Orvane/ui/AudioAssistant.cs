@@ -95,7 +95,7 @@ public class AudioAssistant : MonoBehaviour
         if (trackName != "") currentTrack = trackName;
         AudioClip? clip = null;
         var track = tracks.FindLast(t => t.name == trackName);
-        if (track != null && track.clips.Count > 0) clip = track.clips[Random.Range(0, track.clips.Count)];
+        if (track != null && track.clips.Count > 0) clip = Pick(track.clips);
         (main ?? this).StartCoroutine(CrossFade(clip));
     }
 
@@ -141,8 +141,11 @@ public class AudioAssistant : MonoBehaviour
         var s = m.GetSoundByName(name);
         if (s == null || s.clips.Count == 0 || mixBuffer.Contains(name)) return;
         mixBuffer.Add(name);
-        m.sfx.PlayOneShot(s.clips[Random.Range(0, s.clips.Count)]);
+        m.sfx.PlayOneShot(Pick(s.clips));
     }
+
+    // A single clip takes no draw from the game's random source, so sound never changes a seeded run.
+    static AudioClip Pick(List<AudioClip> clips) => clips.Count == 1 ? clips[0] : clips[Random.Range(0, clips.Count)];
 
     public void MuteButton()
     {

@@ -50,6 +50,9 @@ internal static class ClipSampler
             case ClipProperty.Active:
                 if (w >= 0.5f) t.gameObject.SetActive(v > 0.5f);
                 break;
+            case ClipProperty.Alpha when t.gameObject.GetComponent<IAlphaTarget>() is { } group:
+                group.alpha = Blend(group.alpha, v, w);
+                break;
             default:
             {
                 var target = t.gameObject.GetComponent<IColorTarget>();

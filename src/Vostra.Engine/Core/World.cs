@@ -32,6 +32,12 @@ public sealed partial class World
     /// <summary>Drawing happens here (step 6); the host sets it.</summary>
     public Action? onRender;
 
+    /// <summary>UI layout and pointer events: after input and posted actions, before Start. The UI system sets it.</summary>
+    public static Action? uiUpdate;
+
+    /// <summary>UI layout before drawing: after LateUpdate and clip players. The UI system sets it.</summary>
+    public static Action? uiLateUpdate;
+
     /// <summary>Makes a fresh, empty world and resets the clock, input and screen. For tests and tools.</summary>
     public static World Reset()
     {
@@ -272,6 +278,7 @@ public sealed partial class World
         Time.Advance(realDeltaTime);
         Input.BeginFrame();
         MainThread.RunPending();
+        uiUpdate?.Invoke();
 
         RunStarts();
 
@@ -296,6 +303,7 @@ public sealed partial class World
             if (!c.destroyed && c.gameObject.activeInHierarchy) ((IEngineTick)c).EngineTick();
         }
 
+        uiLateUpdate?.Invoke();
         onRender?.Invoke();
 
         routines.ResumeEndOfFrame();

@@ -1,6 +1,6 @@
 namespace Vostra.Engine;
 
-public enum ScreenOrientation { Portrait, Landscape }
+public enum ScreenOrientation { Portrait = 0, Landscape = 1 }
 
 /// <summary>The drawing surface in pixels. The host sets it; screen y grows upward from the bottom edge.</summary>
 public static class Screen

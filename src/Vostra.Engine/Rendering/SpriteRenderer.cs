@@ -28,3 +28,9 @@ public interface ISpriteTarget
 {
     Sprite? sprite { get; set; }
 }
+
+/// <summary>A component that fades a whole group; alpha clips prefer it over the object's own colour.</summary>
+public interface IAlphaTarget
+{
+    float alpha { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Orvane.Scene.Audio.Dsp;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

@@ -1,0 +1,12 @@
+using Vostra.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>Makes the button on the same object click audibly.</summary>
+public class ButtonSound : MonoBehaviour
+{
+    public override void Start()
+    {
+        GetComponent<Button>()?.onClick.AddListener(() => AudioAssistant.Shot("UIButton"));
+    }
+}

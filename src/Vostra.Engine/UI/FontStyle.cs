@@ -1,0 +1,3 @@
+namespace Vostra.Engine.UI;
+
+public enum FontStyle { Normal, Bold }

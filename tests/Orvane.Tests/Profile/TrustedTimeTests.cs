@@ -1,0 +1,187 @@
+using Orvane.Profile;
+
+namespace Orvane.Tests.Profile;
+
+public class TrustedTimeTests : ProfileFixture
+{
+    static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
+    static readonly DateTime ServerNow = DeviceNow.AddHours(-2);
+
+    public TrustedTimeTests()
+    {
+        GlobalTime.allowPlainHttpOnLoopback = true;
+        GameManager.networkReachability = () => true;
+    }
+
+    GlobalTime MakeGlobalTime(Uri? address)
+    {
+        var go = new GameObject("GlobalTime");
+        go.SetActive(false);
+        var clock = go.AddComponent<GlobalTime>();
+        clock.timeServerUrl = address?.ToString() ?? "";
+        go.SetActive(true);
+        return clock;
+    }
+
+    void FinishMeasurement(GlobalTime clock)
+    {
+        Assert.NotNull(clock.lastMeasurement);
+        Assert.True(clock.lastMeasurement.Wait(HangGuard), "the clock check never ended");
+        host.Run(2);
+    }
+
+    [Fact]
+    public void AccessorsSubtractTheOffsetFromTheDeviceClock()
+    {
+        GameManager.deviceUtcClock = () => DeviceNow.AddTicks(9_999_999);
+        GameManager.offsetTime = 7200;
+
+        long deviceSeconds = (long)(DeviceNow - GameManager.UnixEpoch).TotalSeconds;
+        Assert.Equal(deviceSeconds - 7200, GameManager.CurrentDate);
+        long localSeconds = (DeviceNow.AddTicks(9_999_999).ToLocalTime().Ticks - GameManager.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+        Assert.Equal(localSeconds - 7200, GameManager.CurrentDateLocal);
+        Assert.Equal(DeviceNow.AddTicks(9_999_999).AddHours(-2), GameManager.DateTimeUtcNow);
+        Assert.Equal(DateTimeKind.Utc, GameManager.DateTimeUtcNow.Kind);
+        Assert.Equal(DeviceNow.AddTicks(9_999_999).ToLocalTime().AddHours(-2), GameManager.DateTimeNow);
+        Assert.Equal(DateTimeKind.Local, GameManager.DateTimeNow.Kind);
+    }
+
+    [Fact]
+    public void ServerDateSetsTheOffsetSoTrustedTimeIsTheServersTime()
+    {
+        using var server = LoopbackHttpServer.WithDate(ServerNow);
+        var clock = MakeGlobalTime(server.uri);
+
+        FinishMeasurement(clock);
+
+        Assert.Equal(7200, GameManager.offsetTime);
+        Assert.Equal((int)(ServerNow - GameManager.UnixEpoch).TotalSeconds, GameManager.CurrentDate);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void FramesRunOnWhileTheServerHasNotAnswered()
+    {
+        using var server = LoopbackHttpServer.WithDate(ServerNow, holdAnswers: true);
+        var clock = MakeGlobalTime(server.uri);
+
+        host.Run(30);
+        Assert.False(clock.lastMeasurement!.IsCompleted);
+        Assert.Equal(0, GameManager.offsetTime);
+
+        server.Release();
+        FinishMeasurement(clock);
+        Assert.Equal(7200, GameManager.offsetTime);
+    }
+
+    public static TheoryData<string, string[]> AnswersWithoutAUsableDate => new()
+    {
+        { "200 OK", [] },
+        { "200 OK", ["Date: yesterday, around noon"] },
+        { "500 Internal Server Error", ["Date: " + ServerNow.ToString("R")] },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnswersWithoutAUsableDate))]
+    public void AnswerWithoutAUsableDateLeavesTheOffset(string status, string[] headers)
+    {
+        GameManager.offsetTime = 42;
+        using var server = new LoopbackHttpServer(status, headers);
+        var clock = MakeGlobalTime(server.uri);
+
+        FinishMeasurement(clock);
+
+        Assert.Equal(1, server.requests);
+        Assert.Equal(42, GameManager.offsetTime);
+        Assert.Contains(logs, l => l.level == LogLevel.Warning && l.message.StartsWith("Clock check failed"));
+    }
+
+    [Fact]
+    public void NoServerAtTheAddressLeavesTheOffset()
+    {
+        GameManager.offsetTime = 42;
+        var clock = MakeGlobalTime(LoopbackHttpServer.ClosedAddress());
+
+        FinishMeasurement(clock);
+
+        Assert.Equal(42, GameManager.offsetTime);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void NoNetworkMeansNoRequest()
+    {
+        GameManager.networkReachability = () => false;
+        GameManager.offsetTime = 42;
+        using var server = LoopbackHttpServer.WithDate(ServerNow);
+        var clock = MakeGlobalTime(server.uri);
+        host.Run(5);
+
+        Assert.Null(clock.lastMeasurement);
+        Assert.Equal(0, server.requests);
+        Assert.Equal(42, GameManager.offsetTime);
+    }
+
+    [Fact]
+    public void NoAddressConfiguredMeansOffline()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(GlobalTime.TimeUrlVariable))) return;
+        var clock = MakeGlobalTime(null);
+        host.Run(5);
+        Assert.Null(clock.lastMeasurement);
+        Assert.Equal(0, GameManager.offsetTime);
+        Assert.Empty(logs);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:9/", false)]
+    [InlineData("http://time.example/", true)]
+    [InlineData("ftp://127.0.0.1/", true)]
+    [InlineData("not an address", true)]
+    public void OnlyHttpsAddressesAreUsed(string address, bool loopbackHttpAllowed)
+    {
+        GlobalTime.allowPlainHttpOnLoopback = loopbackHttpAllowed;
+        var clock = MakeGlobalTime(null);
+        clock.timeServerUrl = address;
+
+        Assert.False(clock.TryGetServerUri(out _));
+        Assert.False(clock.TryGetServerUri(out _));
+        Assert.Single(logs, l => l.level == LogLevel.Warning);
+        clock.timeServerUrl = "https://time.example/";
+        Assert.True(clock.TryGetServerUri(out var https));
+        Assert.Equal("https", https.Scheme);
+    }
+
+    [Fact]
+    public void ComingBackFromTheBackgroundMeasuresAgain()
+    {
+        using var server = LoopbackHttpServer.WithDate(ServerNow);
+        var clock = MakeGlobalTime(server.uri);
+        FinishMeasurement(clock);
+        var first = clock.lastMeasurement;
+        GameManager.offsetTime = 0;
+
+        clock.OnApplicationPause(true);
+        Assert.Same(first, clock.lastMeasurement);
+        clock.OnApplicationPause(false);
+        FinishMeasurement(clock);
+
+        Assert.NotSame(first, clock.lastMeasurement);
+        Assert.Equal(2, server.requests);
+        Assert.Equal(7200, GameManager.offsetTime);
+    }
+
+    [Fact]
+    public void ClockIsCheckedAgainEveryThreeMinutes()
+    {
+        using var server = LoopbackHttpServer.WithDate(ServerNow);
+        var clock = MakeGlobalTime(server.uri);
+        FinishMeasurement(clock);
+
+        host.RunSeconds(GlobalTime.CheckPeriod - 5);
+        Assert.Equal(1, server.requests);
+        host.RunSeconds(10);
+        FinishMeasurement(clock);
+        Assert.Equal(2, server.requests);
+    }
+}
