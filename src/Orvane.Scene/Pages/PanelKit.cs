@@ -9,7 +9,9 @@ public static class PanelKit
     public enum Motion { Screen, Popup }
 
     /// <summary>A full-screen panel object with a fade group, its clips and the page-system component.</summary>
-    public static CPanel CreatePanel(Transform parent, string name, Motion motion)
+    public static CPanel CreatePanel(Transform parent, string name, Motion motion) => CreatePanel<CPanel>(parent, name, motion);
+
+    public static T CreatePanel<T>(Transform parent, string name, Motion motion) where T : CPanel, new()
     {
         var go = new GameObject(name, parent);
         var rt = go.AddComponent<RectTransform>();
@@ -18,7 +20,7 @@ public static class PanelKit
         var anim = go.AddComponent<Vostra.Engine.Animation>();
         anim.AddClip(motion == Motion.Popup ? PopIn() : FadeIn());
         anim.AddClip(motion == Motion.Popup ? PopOut() : FadeOut());
-        var panel = go.AddComponent<CPanel>();
+        var panel = go.AddComponent<T>();
         panel.anim = anim;
         panel.show = "Show";
         panel.hide = "Hide";
@@ -95,6 +97,41 @@ public static class PanelKit
         b.onClick.AddListener(onClick);
         Place(b, anchor, position);
         return b;
+    }
+
+    /// <summary>A popup window: dimmed backdrop and a cream panel of the given size, centred.</summary>
+    public static Image Window(CPanel panel, Vector2 size, float dim = 0.45f)
+    {
+        Dim(panel.transform, dim);
+        var window = DefaultControls.CreatePanel(panel.transform, size, "Window");
+        window.color = window.color.WithAlpha(1f);
+        return window;
+    }
+
+    /// <summary>Dark body text for cream panels.</summary>
+    public static Text Body(Transform parent, string text, int size, Vector2 anchor, Vector2 position, Vector2 box, string name = "Body")
+    {
+        var t = DefaultControls.CreateText(parent, text, size, name);
+        t.color = UIStyle.fieldText;
+        t.outlineWidth = 0;
+        t.shadowColor = Color.clear;
+        t.rectTransform.sizeDelta = box;
+        t.alignment = TextAnchor.MiddleCenter;
+        Place(t, anchor, position);
+        return t;
+    }
+
+    public static Image Icon(Transform parent, Sprite sprite, Vector2 size, Vector2 anchor, Vector2 position, string name = "Icon")
+    {
+        var go = new GameObject(name, parent);
+        var rt = go.AddComponent<RectTransform>();
+        rt.sizeDelta = size;
+        var img = go.AddComponent<Image>();
+        img.sprite = sprite;
+        img.preserveAspect = true;
+        img.raycastTarget = false;
+        Place(img, anchor, position);
+        return img;
     }
 
     public static readonly Color Green = Color.FromHex("#5CC33C");

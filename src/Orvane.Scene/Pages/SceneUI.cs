@@ -3,7 +3,7 @@ using Vostra.Engine.UI;
 
 namespace Orvane.Scene.Pages;
 
-/// <summary>The canvas with the page system, its panels and the page table.</summary>
+/// <summary>The canvas with the page system, every panel and the page table.</summary>
 public static class SceneUI
 {
     public static readonly Template template = new("UI", BuildTree);
@@ -18,14 +18,46 @@ public static class SceneUI
         orientation.ReferencePortraitResolution = new Vector2(720, 1280);
         orientation.ReferenceLandscapeResolution = new Vector2(1280, 720);
         var ui = canvas.gameObject.AddComponent<UIAssistant>();
+        var c = canvas.transform;
 
-        var intro = IntroPage.Build(canvas.transform);
-        var levels = LevelListPage.Build(canvas.transform);
-        var settings = SettingsPage.Build(canvas.transform);
+        // drawn in this order: screens first, popups over them
+        var intro = IntroPage.Build(c);
+        var levels = LevelListPage.Build(c);
+        var hud = LevelFlowPages.Hud(c);
+        var task = LevelFlowPages.Task(c);
+        var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Goal reached!", Color.FromHex("#5CC33C"));
+        var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Out of moves", Color.FromHex("#F0604D"));
+        var selected = LevelFlowPages.LevelSelected(c);
+        var noLives = LevelFlowPages.NoLives(c);
+        var pause = LevelFlowPages.Pause(c);
+        var loseLife = LevelFlowPages.LoseLife(c);
+        var noMoves = LevelFlowPages.NoMoreMoves(c);
+        var win = LevelFlowPages.Win(c);
+        var lose = LevelFlowPages.Lose(c);
+        var settings = SettingsPage.Build(c);
+        var loading = LevelFlowPages.Loading(c);
+
+        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading };
+        void Page(string name, string music, float timeScale, params CPanel[] panels)
+            => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
         ui.pages.Add(new UIAssistant.Page { name = "Intro", panels = { intro }, soundtrack = "Menu", default_page = true });
-        ui.pages.Add(new UIAssistant.Page { name = "LevelList", panels = { levels }, soundtrack = "Map" });
-        ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = { intro, levels } });
+        Page("LevelList", "Map", 1, levels);
+        Page("LevelSelectedPopup", "Map", 1, levels, selected);
+        Page("NotEnoughLifes", "Map", 1, levels, noLives);
+        Page("Loading", "-", 1, loading);
+        Page("LevelTask", "Level", 1, hud, task);
+        Page("Field", "Level", 1, hud);
+        Page("Pause", "-", 0, hud, pause);
+        Page("LoseLife", "-", 0, hud, loseLife);
+        Page("NoMoreMoves", "-", 1, hud, noMoves);
+        Page("TargetIsReached", "-", 1, hud, reached);
+        Page("TargetDontReached", "-", 1, hud, failed);
+        Page("YouWin", "Map", 1, win);
+        Page("YouWinBestScore", "Map", 1, win);
+        Page("YouLose", "Map", 1, lose);
+        // settings opens over whatever is shown and leaves the time scale alone
+        ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
         return canvas.gameObject;
     }
 }

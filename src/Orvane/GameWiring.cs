@@ -1,0 +1,56 @@
+using Orvane.Board;
+using Orvane.Levels;
+using Orvane.Profile;
+
+namespace Orvane;
+
+/// <summary>
+/// Connects the subsystems' small hooks once the scene exists: lives for level starts, the first level of a new
+/// player, the camera's start point, and the level containers for maintenance actions.
+/// </summary>
+public static class GameWiring
+{
+    static UserProfile? Profile => ProfileAssistant.main?.local_profile;
+
+    public static void Install()
+    {
+        Level.livesAvailable = () => Profile == null || Profile["Life"] >= 1;
+        FieldAssistant.spendLife = delta =>
+        {
+            var p = Profile;
+            if (p == null || delta == 0) return;
+            p["Life"] = Math.Max(0, p["Life"] - delta);
+        };
+        FieldAssistant.placeCamera = position =>
+        {
+            if (GameCamera.main != null) GameCamera.main.transform.position = position;
+        };
+        ChipsRandom.restartCount = level => Profile?.GetRestartCount(level.level) ?? 1;
+        ProfileAssistant.startFirstLevel = () =>
+        {
+            if (!Level.all.TryGetValue(1, out var first) || FieldAssistant.main == null) return;
+            LevelProfile.main = first;
+            FieldAssistant.main.StartLevel();
+        };
+        ProfileAssistant.levelContainers = () =>
+        {
+            var gm = FindGameManager();
+            if (gm == null) return Array.Empty<(UserProfile.LevelCollectionName, int)>();
+            return gm.LevelsList.Select(t =>
+            {
+                Enum.TryParse<UserProfile.LevelCollectionName>(t.name, out var collection);
+                return (collection, CountLevels(t));
+            }).ToList();
+        };
+    }
+
+    static GameManager? FindGameManager() => EngineObject.FindObjectOfType<GameManager>(true);
+
+    static int CountLevels(Template t)
+    {
+        // the active container knows its size; the others are counted from the registry when they are active
+        var gm = FindGameManager();
+        if (gm?.ActiveLevelsContainer is { } active && active && active.CollectionName.ToString() == t.name) return Level.all.Count;
+        return 0;
+    }
+}

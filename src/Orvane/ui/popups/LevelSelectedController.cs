@@ -1,0 +1,53 @@
+using Orvane.Board;
+using Orvane.Levels;
+using Vostra.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>The level-start popup: the level's number and goal, and play.</summary>
+public class LevelSelectedController : CPanel
+{
+    /// <summary>Start boosters chosen in the popup, and the copy handed to the board when the level starts.</summary>
+    public static string[] boostersSelected = { "", "", "" };
+    public static string[] boostersSelectedForField = { "", "", "" };
+
+    public Text? LevelParams;
+    public Text? TargetText;
+    public Button? PlayLevelButton;
+    public Button? CloseButton;
+
+    public override void Start()
+    {
+        PopupLabels.Bind(PlayLevelButton, PlayLevel);
+        PopupLabels.Bind(CloseButton, () =>
+        {
+            UIAssistant.main?.ShowPage("LevelList");
+            ResetPopup();
+        });
+    }
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        var level = LevelProfile.main;
+        PopupLabels.Set(LevelParams, $"Level {level.level}");
+        PopupLabels.Set(TargetText, LevelGoalText.Goal(level) + "\n" + LevelGoalText.Limit(level));
+    }
+
+    public void PlayLevel()
+    {
+        var profile = Profile.ProfileAssistant.main?.local_profile;
+        profile?.IncreaseRestartCount(LevelProfile.main.level, false);
+        if (uiAnimation <= 0) FieldAssistant.main?.StartLevel();
+        ResetPopup();
+    }
+
+    void ResetPopup()
+    {
+        for (int i = 0; i < boostersSelected.Length; i++)
+        {
+            boostersSelectedForField[i] = boostersSelected[i];
+            boostersSelected[i] = "";
+        }
+    }
+}

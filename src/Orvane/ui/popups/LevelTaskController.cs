@@ -1,0 +1,35 @@
+using System.Collections;
+using Orvane.Levels;
+using Vostra.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>The goal card shown as a level starts; it gives way to the board by itself or on a tap.</summary>
+public class LevelTaskController : CPanel
+{
+    public Text? TaskText;
+    public Button? ContinueButton;
+    public float showSeconds = 2.2f;
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        var level = LevelProfile.main;
+        PopupLabels.Set(TaskText, LevelGoalText.Goal(level) + "\n" + LevelGoalText.Limit(level));
+        PopupLabels.Bind(ContinueButton, Close);
+        StartCoroutine(CloseLater());
+    }
+
+    IEnumerator CloseLater()
+    {
+        yield return new WaitForSecondsRealtime(showSeconds);
+        while (uiAnimation > 0) yield return null;
+        Close();
+    }
+
+    void Close()
+    {
+        var ui = UIAssistant.main;
+        if (ui != null && ui.GetCurrentPage() == "LevelTask") ui.ShowPage("Field");
+    }
+}

@@ -1,0 +1,25 @@
+using Orvane.Session;
+using Vostra.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>Asks before leaving a level: the life spent on the start is not given back.</summary>
+public class LoseLifeController : CPanel
+{
+    public Button? ExitButton;
+    public Button? ReturnButton;
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        PopupLabels.Bind(ReturnButton, () => UIAssistant.main?.ShowPage("Field"));
+        PopupLabels.Bind(ExitButton, () => SessionAssistant.main?.Quit());
+    }
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        ReturnButton?.onClick.RemoveAllListeners();
+        ExitButton?.onClick.RemoveAllListeners();
+    }
+}

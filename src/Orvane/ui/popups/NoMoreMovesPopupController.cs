@@ -1,0 +1,56 @@
+using Orvane.Levels;
+using Orvane.Session;
+using Vostra.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>The out-of-moves (or out-of-time) offer: more moves or seconds for coins, or give up.</summary>
+public class NoMoreMovesPopupController : CPanel
+{
+    /// <summary>Coin price per offer: the first time a level runs out, the second, and from then on.</summary>
+    public int[] prices = { 100, 200, 300 };
+
+    public Text? Title;
+    public Text? OfferText;
+    public Text? GoalText;
+    public Button? BuyButton;
+    public Button? ExitButton;
+
+    int price;
+
+    public override void Start()
+    {
+        PopupLabels.Bind(BuyButton, Buy);
+        PopupLabels.Bind(ExitButton, GiveUp);
+    }
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        var session = SessionAssistant.main;
+        int tier = Math.Clamp((session?.loseCounter ?? 1) - 1, 0, prices.Length - 1);
+        price = prices[tier];
+        bool time = LevelProfile.main.limitation == Limitation.Time;
+        PopupLabels.Set(Title, time ? "Out of time!" : "Out of moves!");
+        PopupLabels.Set(OfferText, time ? $"+15 seconds for {price} coins" : $"+5 moves for {price} coins");
+        PopupLabels.Set(GoalText, LevelGoalText.Progress(LevelProfile.main, session) + $"   Score {session?.score ?? 0}");
+    }
+
+    public void Buy()
+    {
+        var session = SessionAssistant.main;
+        var profile = Profile.ProfileAssistant.main?.local_profile;
+        if (session == null || profile == null || !session.isPlaying) return;
+        if (profile["Coin"] < price)
+        {
+            UIAssistant.main?.ShowPage("Store");
+            return;
+        }
+        profile["Coin"] -= price;
+        if (LevelProfile.main.limitation == Limitation.Time) session.timeLeft += 15;
+        else session.movesCount += 5;
+        session.Continue();
+    }
+
+    public void GiveUp() => SessionAssistant.main?.Continue();
+}

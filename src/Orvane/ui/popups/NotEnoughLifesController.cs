@@ -1,0 +1,53 @@
+using System.Collections;
+using Orvane.Levels;
+using Vostra.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>The no-lives popup: when the next life comes, and five lives for coins.</summary>
+public class NotEnoughLifesController : CPanel
+{
+    public const int LivesPrice = 900;
+
+    public Text? LevelParams;
+    public Text? TimerParams;
+    public Button? BuyButton;
+    public Button? CloseButton;
+
+    public override void Start()
+    {
+        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage("LevelList"));
+        PopupLabels.Bind(BuyButton, Buy);
+    }
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        StartCoroutine(Refresh());
+    }
+
+    IEnumerator Refresh()
+    {
+        while (gameObject.activeInHierarchy)
+        {
+            PopupLabels.Set(LevelParams, $"Level {LevelProfile.main.level}");
+            var assistant = Profile.ProfileAssistant.main;
+            PopupLabels.Set(TimerParams, assistant != null ? "Next life in " + assistant.NextLifeTimerText("Full") : "");
+            yield return new WaitForSecondsRealtime(0.4f);
+        }
+    }
+
+    public void Buy()
+    {
+        var profile = Profile.ProfileAssistant.main?.local_profile;
+        if (profile == null) return;
+        if (profile["Coin"] < LivesPrice)
+        {
+            UIAssistant.main?.ShowPage("Store");
+            return;
+        }
+        profile["Life"] += 5;
+        profile["Coin"] -= LivesPrice;
+        UIAssistant.main?.ShowPage("LevelList");
+    }
+}
