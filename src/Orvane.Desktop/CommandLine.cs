@@ -15,6 +15,11 @@ public sealed class CommandLine
     public int height = 1000;
     public bool mute;
     public bool help;
+    public string? dump;
+    public int? dumpAt;
+    public string? input;
+    public string? record;
+    public string? replay;
 
     public const string Usage =
         """
@@ -27,6 +32,11 @@ public sealed class CommandLine
           --data-dir DIR      folder of the player's data (default: the user's data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
+          --dump FILE         write the game's state as JSON when the run ends
+          --dump-at N         ... or at frame N instead
+          --input FILE        play a script of timed actions (see README)
+          --record FILE       record seed, level and every input event for a replay
+          --replay FILE       play a recording back frame for frame
           --help              show this text
         """;
 
@@ -70,6 +80,26 @@ public sealed class CommandLine
                     break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
+                    break;
+                case "--dump":
+                    cl.dump = Value();
+                    if (string.IsNullOrWhiteSpace(cl.dump)) { error = "--dump needs a file name"; return null; }
+                    break;
+                case "--dump-at":
+                    if (!PositiveInt(Value(), out var d)) { error = "--dump-at needs a positive frame number"; return null; }
+                    cl.dumpAt = d;
+                    break;
+                case "--input":
+                    cl.input = Value();
+                    if (string.IsNullOrWhiteSpace(cl.input)) { error = "--input needs a file name"; return null; }
+                    break;
+                case "--record":
+                    cl.record = Value();
+                    if (string.IsNullOrWhiteSpace(cl.record)) { error = "--record needs a file name"; return null; }
+                    break;
+                case "--replay":
+                    cl.replay = Value();
+                    if (string.IsNullOrWhiteSpace(cl.replay)) { error = "--replay needs a file name"; return null; }
                     break;
                 default:
                     error = $"unknown option: {flag}";

@@ -35,6 +35,9 @@ public sealed partial class World
     /// <summary>UI layout and pointer events: after input and posted actions, before Start. The UI system sets it.</summary>
     public static Action? uiUpdate;
 
+    /// <summary>Raised before each frame with its number and real frame time (recorders listen).</summary>
+    public static event Action<int, float>? frameStarting;
+
     /// <summary>UI layout before drawing: after LateUpdate and clip players. The UI system sets it.</summary>
     public static Action? uiLateUpdate;
 
@@ -275,6 +278,7 @@ public sealed partial class World
     /// </summary>
     public void Frame(float realDeltaTime)
     {
+        frameStarting?.Invoke(Time.frameCount + 1, realDeltaTime);
         Time.Advance(realDeltaTime);
         Input.BeginFrame();
         MainThread.RunPending();
