@@ -26,6 +26,7 @@ internal sealed class GameRun
 
     public int Run()
     {
+        GameStatics.ResetAll();
         int seed = _replay?.seed ?? _cl.seed ?? Environment.TickCount;
         int? level = _replay != null ? _replay.level : _cl.level;
         Vostra.Engine.Random.InitState(seed);
