@@ -14,6 +14,7 @@ public static class GameStatics
     public static void ResetAll()
     {
         World.Reset();
+        GameWiring.Uninstall();
         BoardStatics.Reset();
         UIAssistant.ResetEvents();
         DebugPanel.Clear();

@@ -44,6 +44,12 @@ public sealed partial class World
     /// <summary>Makes a fresh, empty world and resets the clock, input and screen. For tests and tools.</summary>
     public static World Reset()
     {
+        // the old scene leaves properly, so that singletons forget themselves in OnDestroy
+        var old = current;
+        foreach (var root in old.rootList.ToArray())
+        {
+            if (!root.destroyed) old.DestroyNow(root.gameObject);
+        }
         current.routines.Clear();
         current = new World();
         Time.Reset();
