@@ -9,6 +9,7 @@ namespace Orvane.Desktop;
 internal sealed class GameRun
 {
     const int DefaultHeadlessFrames = 600;
+    const int BotFrameBound = 60 * 60 * 15;
 
     readonly CommandLine _cl;
     readonly ScriptedInput? _script;
@@ -41,8 +42,16 @@ internal sealed class GameRun
         using var recorder = _cl.record != null ? new RunRecorder(seed, level) : null;
 
         GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless });
+        if (_cl.bot)
+        {
+            var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+            bot.skill = _cl.botSkill;
+            bot.seed = seed;
+            bot.quitWhenFinished = true;
+        }
 
-        int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : null);
+        // a bot run ends with its level; the bound only stops one that never ends
+        int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
         if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
         else RunWindow(frames);
 

@@ -32,6 +32,12 @@ public static class Program
             return 2;
         }
 
+        if ((cl.levels == null) != (cl.report == null))
+        {
+            Console.Error.WriteLine("Orvane: --levels and --report go together.");
+            return 2;
+        }
+
         // files named on the command line are read before anything else, so a mistake costs nothing
         List<ScriptAction>? script = null;
         if (cl.input != null)
@@ -56,6 +62,13 @@ public static class Program
             }
         }
 
+        // the level report always runs headless
+        if (cl.levels is { } range)
+        {
+            Debug.writeToConsole = false;
+            return RunReport(cl, range.first, range.last);
+        }
+
         if (!cl.headless && !DisplayProbe.IsAvailable(out var reason))
         {
             Console.Error.WriteLine($"Orvane: {reason}; run it in a desktop session, under xvfb-run (xvfb-run -a dotnet run --project src/Orvane.Desktop), or with --headless.");
@@ -76,6 +89,20 @@ public static class Program
         Debug.SetLogFile(Path.Combine(dataDir, "orvane.log"));
 
         return new GameRun(cl, script, replay).Run();
+    }
+
+    static int RunReport(CommandLine cl, int first, int last)
+    {
+        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        var csv = Path.GetFullPath(cl.report!);
+        var dir = Path.GetDirectoryName(csv);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllText(csv, report.ToCsv());
+        var text = Path.ChangeExtension(csv, ".txt");
+        if (text == csv) text = csv + ".txt";
+        File.WriteAllText(text, report.ToText());
+        Console.WriteLine(report.ToText());
+        return 0;
     }
 
     static bool TryRead(string path, string flag, out string text)
