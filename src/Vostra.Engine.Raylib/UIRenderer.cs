@@ -150,8 +150,9 @@ internal sealed class UIRenderer
             Draw.Use(Draw.Blend.Straight);
             color = Draw.Straight(c.color);
         }
-        Rlgl.SetTexture(textureId);
+        // a new batch starts on the plain texture: choose ours after beginning it
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var center = verts[c.first];
         for (int i = 1; i < c.count - 1; i++)
