@@ -25,6 +25,8 @@ public static class SessionAutoplay
         }
         if (!session.isPlaying) return !(session.targetRoutineIsOver || session.limitationRoutineIsOver) || session.BurnMovesStart;
         if (!session.iteraction || session.swaping || Chip.busyList.Count > 0 || session.reachedTheTarget) return true;
+        // a kept swap's match is resolved a moment after the swap ends: wait for it, as a player would
+        if (session.FindSolutions().Count > 0) return true;
         SessionAssistant.Move? best = null;
         foreach (var move in session.FindMoves())
             if (best == null || move.potencial > best.potencial) best = move;
