@@ -39,7 +39,6 @@ public partial class SessionAssistant
         applyMapBackground = _ => { };
         duelOpponent = null;
         DuelTargetPanel.ResetStatics();
-        ControlAssistant.swap = static (_, _) => { };
     }
 
     /// <summary>The level's best score before the last win stored this one.</summary>
