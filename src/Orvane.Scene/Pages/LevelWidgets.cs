@@ -68,13 +68,18 @@ public static class LevelWidgets
         ring.sizeDelta = new Vector2(size, size);
         PanelKit.Place(ring, Center, new Vector2(0, -14));
 
-        var track = Image(ring, "Track", LevelWidgetArt.Get(LevelWidgetArt.RingTrack), new Vector2(size, size));
+        // the empty end of the ring is turned to lie centred under the number
+        var dial = new GameObject("Dial", ring).AddComponent<RectTransform>();
+        dial.Stretch();
+        dial.rotation = (1f - ScoreBar.FillStart - ScoreBar.FillSpan) * 180f;
+
+        var track = Image(dial, "Track", LevelWidgetArt.Get(LevelWidgetArt.RingTrack), new Vector2(size, size));
         track.type = Vostra.Engine.UI.Image.Type.Filled;
         track.fillMethod = Vostra.Engine.UI.Image.FillMethod.Radial360;
         track.fillOrigin = (int)Vostra.Engine.UI.Image.Origin360.Bottom;
         track.fillClockwise = false;
         track.fillAmount = ScoreBar.FillStart + ScoreBar.FillSpan;
-        var fill = Image(ring, "Fill", LevelWidgetArt.Get(LevelWidgetArt.Ring), new Vector2(size, size));
+        var fill = Image(dial, "Fill", LevelWidgetArt.Get(LevelWidgetArt.Ring), new Vector2(size, size));
         fill.type = Vostra.Engine.UI.Image.Type.Filled;
         fill.fillMethod = Vostra.Engine.UI.Image.FillMethod.Radial360;
         fill.fillOrigin = (int)Vostra.Engine.UI.Image.Origin360.Bottom;
@@ -86,16 +91,17 @@ public static class LevelWidgets
         // the fill starts at the bottom and runs counter-clockwise; the start point sits on the ring's middle line
         float radius = size / 2f * 54f / 64f;
         float a0 = (-90f + ScoreBar.FillStart * 360f) * MathF.PI / 180f;
-        var center = Marker(ring, "CircleCenter", Vector2.Zero);
-        var start = Marker(ring, "StartPoint", new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius);
+        var center = Marker(dial, "CircleCenter", Vector2.Zero);
+        var start = Marker(dial, "StartPoint", new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius);
         foreach (var star in new[] { StarType.First, StarType.Second, StarType.Third })
         {
-            var notchObject = new GameObject("Notch" + star, ring);
+            var notchObject = new GameObject("Notch" + star, dial);
             var notchRect = notchObject.AddComponent<RectTransform>();
             notchRect.sizeDelta = new Vector2(40, 40);
             notchRect.anchorMin = notchRect.anchorMax = Center;
             Image(notchRect, "Empty", ArtLibrary.Get(SpriteNames.StarEmpty), new Vector2(34, 34));
             var lit = Image(notchRect, "Star", ArtLibrary.Get(SpriteNames.StarFilled), new Vector2(40, 40));
+            notchRect.rotation = -dial.rotation;
             var anim = lit.gameObject.AddComponent<Vostra.Engine.Animation>();
             anim.updateMode = AnimationUpdateMode.UnscaledTime;
             var pop = new AnimationClip("StarPop")
