@@ -69,6 +69,7 @@ public class TutorialHelper : MonoBehaviour
     /// <summary>Switches the helper on or off for the level being played; the heads-up display calls it when shown.</summary>
     public void Refresh()
     {
+        Resolve();
         enabled = ShouldShow(LevelProfile.main, SessionAssistant.main, ProfileAssistant.main?.local_profile);
         if (!enabled) tutorialParent?.SetActive(false);
     }
