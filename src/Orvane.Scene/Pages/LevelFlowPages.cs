@@ -68,6 +68,7 @@ public static class LevelFlowPages
         area.offsetMin = new Vector2(20, 150);
         area.offsetMax = new Vector2(-20, -200);
         area.gameObject.AddComponent<Board.FieldArea>();
+        LevelWidgets.Attach(panel);
         return panel;
     }
 

@@ -37,6 +37,7 @@ public static class GameBootstrap
         new GameObject("TitleVisibility").AddComponent<TitleVisibility>().target = title;
 
         GameWiring.Install();
+        Pages.LevelWidgets.Install();
         Pages.SceneUI.Build();
         Pages.DebugPanelView.Build();
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);

@@ -16,16 +16,16 @@ public class ShippedLevelTests : BoardFixture
     }
 
     [Fact]
-    public void EveryShippedLevelLoadsAndTheMainCollectionHasTenLevels()
+    public void EveryShippedLevelLoadsAndTheMainCollectionHasOneLevelPerFile()
     {
         var levels = MainLevels();
-        Assert.Equal(10, levels.Count);
-        Assert.Equal(Enumerable.Range(1, 10), levels.Select(l => l.level));
+        int files = Directory.GetFiles(Path.Combine(ContentPaths.Levels, "Main"), "*.level").Length;
+        Assert.Equal(files, levels.Count);
+        Assert.Equal(Enumerable.Range(1, files), levels.Select(l => l.level));
     }
 
     [Theory]
-    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    [MemberData(nameof(Orvane.Tests.Session.ShippedLevelPlayTests.MainLevelNumbers), MemberType = typeof(Orvane.Tests.Session.ShippedLevelPlayTests))]
     public void EveryShippedLevelBuildsAndSettlesUnderGravity(int number)
     {
         LevelProfile.main = MainLevels()[number - 1];

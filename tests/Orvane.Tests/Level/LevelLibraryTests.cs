@@ -102,13 +102,16 @@ public sealed class LevelLibraryTests : IDisposable
         var main = found.Get(UserProfile.LevelCollectionName.Main);
         Assert.True(main.Count >= 2);
 
-        var plain = main[0];
+        // the plain first board of the original map, wherever tutorials put it in the order
+        var plainPath = Path.Combine(ContentLevels, "Main", "001.level");
+        var plain = LevelFileReader.Read(plainPath, File.ReadAllText(plainPath), KnownChips, new HashSet<string> { "Block", "Branch", "Weed" }).Profile!;
         Assert.Equal((9, 9, 81), (plain.width, plain.height, plain.slots.Count));
         Assert.Equal(FieldTarget.None, plain.target);
         Assert.All(plain.slots, s => Assert.Equal("SimpleChip", s.chip));
         Assert.Equal(9, plain.slots.Count(s => s.generator));
 
-        var shaped = main[1];
+        var shapedPath = Path.Combine(ContentLevels, "Main", "002.level");
+        var shaped = LevelFileReader.Read(shapedPath, File.ReadAllText(shapedPath), KnownChips, new HashSet<string> { "Block", "Branch", "Weed" }).Profile!;
         Assert.Equal(FieldTarget.Jelly, shaped.target);
         Assert.True(shaped.slots.Count < 81);
         Assert.NotEmpty(shaped.wall_vertical);

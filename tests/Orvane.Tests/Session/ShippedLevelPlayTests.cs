@@ -8,6 +8,15 @@ namespace Orvane.Tests.Session;
 
 public class ShippedLevelPlayTests : SessionFixture
 {
+    /// <summary>Every level of the Main collection, however many there are.</summary>
+    public static TheoryData<int> MainLevelNumbers()
+    {
+        var data = new TheoryData<int>();
+        var loaded = LevelLibrary.LoadCollections(ContentPaths.Levels, ChipCatalogue.KnownChipNames, ChipCatalogue.KnownBlockNames, null);
+        for (int i = 1; i <= loaded.Get(UserProfile.LevelCollectionName.Main).Count; i++) data.Add(i);
+        return data;
+    }
+
     static LevelProfile MainLevel(int number)
     {
         var loaded = LevelLibrary.LoadCollections(ContentPaths.Levels, ChipCatalogue.KnownChipNames, ChipCatalogue.KnownBlockNames, null);
@@ -31,8 +40,7 @@ public class ShippedLevelPlayTests : SessionFixture
     }
 
     [Theory]
-    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    [MemberData(nameof(MainLevelNumbers))]
     public void EveryMainLevelCanBePlayedToAWin(int number)
     {
         var profile = MakeProfile();
@@ -47,8 +55,7 @@ public class ShippedLevelPlayTests : SessionFixture
     }
 
     [Theory]
-    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)]
+    [MemberData(nameof(MainLevelNumbers))]
     public void EveryMainLevelCanBePlayedToALoss(int number)
     {
         var profile = MakeProfile();

@@ -1,0 +1,332 @@
+using Orvane.Board;
+using Orvane.Levels;
+using Orvane.Scene.Art;
+using Orvane.Scene.Audio;
+using Orvane.Session;
+using Orvane.UI;
+using Vostra.Engine.UI;
+
+namespace Orvane.Scene.Pages;
+
+/// <summary>
+/// The level widgets of the heads-up display — the circular score bar with its stars, the duel's status panel, the
+/// combo praise and the tutorial — and the game hooks they rest on.
+/// </summary>
+public static class LevelWidgets
+{
+    static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    /// <summary>Phrases of the tutorial hints, by the levels' hint keys.</summary>
+    public static readonly IReadOnlyDictionary<string, string> TutorialHints = new Dictionary<string, string>
+    {
+        ["TutorialFirstSwap"] = "Slide the candy down to line up three of a kind!",
+        ["TutorialFourMatch"] = "Line up four to make a striped power-up!",
+        ["TutorialPowerUpTap"] = "Tap the power-up to set it off!",
+    };
+
+    /// <summary>Praise when the project file names none.</summary>
+    public static readonly IReadOnlyList<ComboFeedback.Feedback> DefaultFeedbacks =
+    [
+        new() { text = "Good!", audioClipName = SoundNames.ComboGood },
+        new() { text = "Great!", audioClipName = SoundNames.ComboGreat },
+        new() { text = "Amazing!", audioClipName = SoundNames.ComboAmazing },
+    ];
+
+    /// <summary>
+    /// Wires the duel opponent, the stars from memory, the hint texts, the praise entries and the opponent's hand
+    /// template. Call once after the board's singletons and the project parameters exist.
+    /// </summary>
+    public static void Install()
+    {
+        DuelModeAI.Install();
+        SessionAssistant.howManyStars = ScoreStarFromMemory.HowManyStars;
+        TutorialHelper.localize = key => TutorialHints.TryGetValue(key, out var text) ? text : key;
+        var parameters = ProjectParameters.main;
+        if (parameters != null && parameters.feedbacks.Count == 0) parameters.feedbacks = DefaultFeedbacks.ToList();
+        var content = ContentAssistant.main;
+        if (content != null) content.content[DuelModeAI.HandTemplate] = HandTemplate();
+    }
+
+    /// <summary>Adds the widgets to the heads-up display built by the level-flow pages.</summary>
+    public static void Attach(FieldUIController hud)
+    {
+        var t = hud.transform;
+        var bar = t.Find("TopBar");
+        if (bar != null) ScoreRing(hud, bar);
+        DuelPanel(t);
+        Praise(t);
+        Tutorial(hud);
+    }
+
+    // ---- score ----
+
+    static void ScoreRing(FieldUIController hud, Transform bar)
+    {
+        const float size = 132f;
+        var ringObject = new GameObject("ScoreBar", bar);
+        var ring = ringObject.AddComponent<RectTransform>();
+        ring.sizeDelta = new Vector2(size, size);
+        PanelKit.Place(ring, Center, new Vector2(0, -14));
+
+        // the empty end of the ring is turned to lie centred under the number
+        var dial = new GameObject("Dial", ring).AddComponent<RectTransform>();
+        dial.Stretch();
+        dial.rotation = (1f - ScoreBar.FillStart - ScoreBar.FillSpan) * 180f;
+
+        var track = Image(dial, "Track", LevelWidgetArt.Get(LevelWidgetArt.RingTrack), new Vector2(size, size));
+        track.type = Vostra.Engine.UI.Image.Type.Filled;
+        track.fillMethod = Vostra.Engine.UI.Image.FillMethod.Radial360;
+        track.fillOrigin = (int)Vostra.Engine.UI.Image.Origin360.Bottom;
+        track.fillClockwise = false;
+        track.fillAmount = ScoreBar.FillStart + ScoreBar.FillSpan;
+        var fill = Image(dial, "Fill", LevelWidgetArt.Get(LevelWidgetArt.Ring), new Vector2(size, size));
+        fill.type = Vostra.Engine.UI.Image.Type.Filled;
+        fill.fillMethod = Vostra.Engine.UI.Image.FillMethod.Radial360;
+        fill.fillOrigin = (int)Vostra.Engine.UI.Image.Origin360.Bottom;
+        fill.fillClockwise = false;
+        fill.fillAmount = ScoreBar.FillStart;
+        var scoreBar = ringObject.AddComponent<ScoreBar>();
+        scoreBar.slider = fill;
+
+        // the fill starts at the bottom and runs counter-clockwise; the start point sits on the ring's middle line
+        float radius = size / 2f * 54f / 64f;
+        float a0 = (-90f + ScoreBar.FillStart * 360f) * MathF.PI / 180f;
+        var center = Marker(dial, "CircleCenter", Vector2.Zero);
+        var start = Marker(dial, "StartPoint", new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * radius);
+        foreach (var star in new[] { StarType.First, StarType.Second, StarType.Third })
+        {
+            var notchObject = new GameObject("Notch" + star, dial);
+            var notchRect = notchObject.AddComponent<RectTransform>();
+            notchRect.sizeDelta = new Vector2(40, 40);
+            notchRect.anchorMin = notchRect.anchorMax = Center;
+            Image(notchRect, "Empty", ArtLibrary.Get(SpriteNames.StarEmpty), new Vector2(34, 34));
+            var lit = Image(notchRect, "Star", ArtLibrary.Get(SpriteNames.StarFilled), new Vector2(40, 40));
+            notchRect.rotation = -dial.rotation;
+            var anim = lit.gameObject.AddComponent<Vostra.Engine.Animation>();
+            anim.updateMode = AnimationUpdateMode.UnscaledTime;
+            var pop = new AnimationClip("StarPop")
+                .SetCurve("", ClipProperty.ScaleX, AnimationCurve.Smooth((0, 0f), (0.2f, 1.5f), (0.4f, 1f)))
+                .SetCurve("", ClipProperty.ScaleY, AnimationCurve.Smooth((0, 0f), (0.2f, 1.5f), (0.4f, 1f)))
+                .SetCurve("", ClipProperty.Rotation, AnimationCurve.Smooth((0, -60f), (0.4f, 0f)));
+            anim.AddClip(pop);
+            anim.clip = pop;
+            var barStar = lit.gameObject.AddComponent<ScoreBarStar>();
+            barStar.starType = star;
+            barStar.anim = anim;
+            barStar.image = lit;
+            barStar.state = pop.name;
+            var notch = notchObject.AddComponent<ScoreBarNotch>();
+            notch.star = star;
+            notch.rect = notchRect;
+            notch.CircleCenter = center.gameObject;
+            notch.StartPoint = start.gameObject;
+            notch.centerRect = center;
+            notch.startRect = start;
+        }
+
+        // the number sits inside the ring and runs up to the score; the display's own refresh leaves it alone
+        if (hud.ScoreText is { } number)
+        {
+            number.transform.SetParent(ring, false);
+            PanelKit.Place(number, Center, new Vector2(0, -8));
+            number.rectTransform.sizeDelta = new Vector2(100, 44);
+            number.fontSize = 34;
+            number.resizeTextForBestFit = true;
+            number.resizeTextMinSize = 18;
+            number.resizeTextMaxSize = 34;
+            number.gameObject.AddComponent<ScoreCounter>().label = number;
+            hud.ScoreText = null;
+        }
+        if (bar.Find("ScoreCaption") is { } caption && caption.GetComponent<Text>() is { } captionText)
+        {
+            caption.SetParent(ring, false);
+            PanelKit.Place(captionText, Center, new Vector2(0, 22));
+            captionText.rectTransform.sizeDelta = new Vector2(100, 28);
+            captionText.fontSize = 20;
+        }
+        if (bar.Find("CurrentLevel") is { } levelLabel && levelLabel is RectTransform levelRect)
+        {
+            // the ring takes the middle of the bar: the level number moves over the moves counter
+            levelRect.anchorMin = levelRect.anchorMax = new Vector2(0.18f, 1f);
+            levelRect.anchoredPosition = new Vector2(0, -24);
+            if (levelLabel.GetComponent<Text>() is { } lt) lt.fontSize = 24;
+        }
+    }
+
+    static RectTransform Marker(RectTransform parent, string name, Vector2 position)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.sizeDelta = Vector2.Zero;
+        rt.anchorMin = rt.anchorMax = Center;
+        rt.anchoredPosition = position;
+        return rt;
+    }
+
+    static Image Image(Transform parent, string name, Sprite sprite, Vector2 size)
+    {
+        var img = PanelKit.Icon(parent, sprite, size, Center, Vector2.Zero, name);
+        img.preserveAspect = false;
+        return img;
+    }
+
+    // ---- duel ----
+
+    static void DuelPanel(Transform hud)
+    {
+        var holder = new GameObject("DuelTargetPanel", hud).AddComponent<RectTransform>();
+        holder.sizeDelta = new Vector2(470, 112);
+        PanelKit.Place(holder, new Vector2(0.5f, 0f), new Vector2(-30, 76));
+        var panel = holder.gameObject.AddComponent<DuelTargetPanel>();
+
+        var content = DefaultControls.CreatePanel(holder, new Vector2(470, 112), "Content");
+        content.color = content.color.WithAlpha(0.92f);
+        var c = content.transform;
+        var track = DefaultControls.CreatePanel(c, new Vector2(250, 34), "BarTrack");
+        track.color = Color.FromHex("#5560D8");
+        track.outlineColor = new Color(1, 1, 1, 0.9f);
+        track.SetSoftShadow(0.2f, -2f, 6f);
+        PanelKit.Place(track, Center, new Vector2(0, -12));
+        var fill = DefaultControls.CreatePanel(track.transform, new Vector2(250, 34), "BarFill");
+        fill.color = Color.FromHex("#E8323C");
+        fill.outlineWidth = 0;
+        fill.shadowColor = Color.clear;
+        fill.type = Vostra.Engine.UI.Image.Type.Filled;
+        fill.fillMethod = Vostra.Engine.UI.Image.FillMethod.Horizontal;
+        fill.fillOrigin = (int)Vostra.Engine.UI.Image.OriginHorizontal.Left;
+        fill.fillAmount = 0.5f;
+        PanelKit.Body(c, "You", 22, Center, new Vector2(-80, 26), new Vector2(120, 30), "PlayerCaption");
+        PanelKit.Body(c, "Rival", 22, Center, new Vector2(80, 26), new Vector2(120, 30), "RivalCaption");
+
+        var player = PanelKit.Icon(c, LevelWidgetArt.Get(LevelWidgetArt.PlayerNeutral), new Vector2(96, 96), new Vector2(0f, 0.5f), new Vector2(58, 0), "PlayerHead");
+        var ai = PanelKit.Icon(c, LevelWidgetArt.Get(LevelWidgetArt.AiNeutral), new Vector2(96, 96), new Vector2(1f, 0.5f), new Vector2(-58, 0), "AiHead");
+
+        panel.content = content.gameObject;
+        panel.progressBar = fill;
+        panel.playerHead = player;
+        panel.aiHead = ai;
+        panel.playerAngry = LevelWidgetArt.Get(LevelWidgetArt.PlayerAngry);
+        panel.playerNeutral = LevelWidgetArt.Get(LevelWidgetArt.PlayerNeutral);
+        panel.playerHappy = LevelWidgetArt.Get(LevelWidgetArt.PlayerHappy);
+        panel.aiAngry = LevelWidgetArt.Get(LevelWidgetArt.AiAngry);
+        panel.aiNeutral = LevelWidgetArt.Get(LevelWidgetArt.AiNeutral);
+        panel.aiHappy = LevelWidgetArt.Get(LevelWidgetArt.AiHappy);
+        panel.aiSad = LevelWidgetArt.Get(LevelWidgetArt.AiSad);
+    }
+
+    /// <summary>The opponent's hand: points at the first cell, then pushes towards the second.</summary>
+    static Template HandTemplate() => new(DuelModeAI.HandTemplate, () =>
+    {
+        var go = new GameObject(DuelModeAI.HandTemplate);
+        var handObject = new GameObject("Hand", go.transform);
+        // the art points up; turned over, the hand pushes downwards at rotation 0
+        handObject.transform.rotation = 180f;
+        var sr = handObject.AddComponent<SpriteRenderer>();
+        sr.sprite = ArtLibrary.Get(SpriteNames.HintHand);
+        sr.sortingLayerName = "Foreground";
+        sr.sortingOrder = 60;
+        sr.color = new Color(0.85f, 0.9f, 1f, 1f);
+        var anim = handObject.AddComponent<Vostra.Engine.Animation>();
+        var push = new AnimationClip("Push")
+            .SetCurve("", ClipProperty.PositionY, AnimationCurve.Smooth((0, 0.15f), (0.45f, 0f), (0.8f, -0.55f), (1.0f, -0.6f)))
+            .SetCurve("", ClipProperty.Alpha, AnimationCurve.Polyline((0, 0f), (0.15f, 1f), (0.85f, 1f), (1.05f, 0f)))
+            .SetCurve("", ClipProperty.ScaleX, AnimationCurve.Smooth((0, 0.8f), (0.4f, 0.8f), (0.5f, 0.7f), (1.05f, 0.8f)))
+            .SetCurve("", ClipProperty.ScaleY, AnimationCurve.Smooth((0, 0.8f), (0.4f, 0.8f), (0.5f, 0.7f), (1.05f, 0.8f)));
+        anim.AddClip(push);
+        anim.clip = push;
+        go.AddComponent<TedsHand>().hand = anim;
+        return go;
+    });
+
+    // ---- combo praise ----
+
+    static void Praise(Transform hud)
+    {
+        var holder = new GameObject("ComboFeedback", hud).AddComponent<RectTransform>();
+        holder.sizeDelta = new Vector2(600, 140);
+        PanelKit.Place(holder, Center, new Vector2(0, 140));
+        var label = PanelKit.Title(holder, "", 88, Center, Vector2.Zero, new Vector2(600, 140));
+        label.name = "PraiseText";
+        label.color = Color.FromHex("#FFE24A");
+        label.outlineColor = Color.FromHex("#B0300C");
+        label.outlineWidth = 0.1f;
+        var anim = label.gameObject.AddComponent<Vostra.Engine.Animation>();
+        var clip = new AnimationClip("Praise")
+            .SetCurve("", ClipProperty.ScaleX, AnimationCurve.Smooth((0, 0.2f), (0.18f, 1.25f), (0.32f, 1f), (1.0f, 1.05f), (1.25f, 1.3f)))
+            .SetCurve("", ClipProperty.ScaleY, AnimationCurve.Smooth((0, 0.2f), (0.18f, 1.25f), (0.32f, 1f), (1.0f, 1.05f), (1.25f, 1.3f)))
+            .SetCurve("", ClipProperty.Rotation, AnimationCurve.Smooth((0, -12f), (0.3f, 4f), (0.5f, 0f)))
+            .SetCurve("", ClipProperty.Alpha, AnimationCurve.Polyline((0, 0f), (0.1f, 1f), (0.95f, 1f), (1.25f, 0f)));
+        anim.AddClip(clip);
+        anim.clip = clip;
+        label.gameObject.SetActive(false);
+        var praise = holder.gameObject.AddComponent<ComboFeedback>();
+        praise.text = label;
+        praise.anim = anim;
+    }
+
+    // ---- tutorial ----
+
+    static void Tutorial(FieldUIController hud)
+    {
+        var rootObject = new GameObject("Tutorial", hud.transform);
+        var root = rootObject.AddComponent<RectTransform>();
+        root.Stretch();
+        var parentObject = new GameObject("TutorialParent", root);
+        parentObject.AddComponent<RectTransform>().Stretch();
+
+        var bubble = DefaultControls.CreatePanel(parentObject.transform, new Vector2(640, 96), "HintBubble");
+        bubble.color = bubble.color.WithAlpha(0.96f);
+        bubble.raycastTarget = false;
+        PanelKit.Place(bubble, new Vector2(0.5f, 1f), new Vector2(0, -250));
+        var hint = PanelKit.Body(bubble.transform, "", 30, Center, Vector2.Zero, new Vector2(600, 84), "Hint");
+        hint.resizeTextForBestFit = true;
+        hint.resizeTextMinSize = 18;
+        hint.resizeTextMaxSize = 30;
+
+        var handParent = new GameObject("HandParent", parentObject.transform).AddComponent<RectTransform>();
+        handParent.sizeDelta = Vector2.Zero;
+        handParent.anchorMin = handParent.anchorMax = Center;
+        var handSprite = ArtLibrary.Get(SpriteNames.HintHand);
+        var hand = PanelKit.Icon(handParent, handSprite, new Vector2(104, 104), Center, Vector2.Zero, "Hand");
+        // the fingertip, not the picture's middle, marks the cell
+        hand.rectTransform.pivot = handSprite.pivot;
+        var animator = hand.gameObject.AddComponent<Animator>();
+        animator.updateMode = AnimationUpdateMode.UnscaledTime;
+        var tap = new AnimationClip("Tap") { wrapMode = Vostra.Engine.WrapMode.Loop }
+            .SetCurve("", ClipProperty.ScaleX, AnimationCurve.Smooth((0, 1f), (0.35f, 0.82f), (0.5f, 0.82f), (0.9f, 1f)))
+            .SetCurve("", ClipProperty.ScaleY, AnimationCurve.Smooth((0, 1f), (0.35f, 0.82f), (0.5f, 0.82f), (0.9f, 1f)));
+        animator.AddState("Tap", tap);
+        animator.defaultState = "Tap";
+        parentObject.SetActive(false);
+
+        var helper = rootObject.AddComponent<TutorialHelper>();
+        helper.fieldUIController = hud;
+        helper.handRect = hand.rectTransform;
+        helper.handAnimator = animator;
+        helper.handParent = handParent;
+        helper.tutorialParent = parentObject;
+        helper.hintLocalize = hint;
+        helper.speed = 0.7f;
+        helper.tutorialCover = CoverTemplate();
+        helper.tutorialCutOut = CutOutTemplate();
+        hud.gameObject.AddComponent<TutorialSwitch>().helper = helper;
+    }
+
+    static Template CoverTemplate() => new("TutorialCover", () =>
+    {
+        var go = new GameObject("TutorialCover");
+        go.AddComponent<TutorialCover>().square = LevelWidgetArt.Get(LevelWidgetArt.Square);
+        return go;
+    });
+
+    static Template CutOutTemplate() => new("TutorialCutOut", () =>
+    {
+        var go = new GameObject("TutorialCutOut");
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = ArtLibrary.Get(SpriteNames.Glow);
+        sr.color = new Color(1f, 0.95f, 0.7f, 0.35f);
+        sr.sortingLayerName = "Default";
+        sr.sortingOrder = 9;
+        go.transform.localScale = new Vector3(1.3f, 1.3f, 1);
+        return go;
+    });
+}
