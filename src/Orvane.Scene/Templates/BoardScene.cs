@@ -27,13 +27,25 @@ public static class BoardScene
         EngineObject.Instantiate(new Template("ContentAssistant", () =>
         {
             var go = new GameObject("ContentAssistant");
-            go.AddComponent<ContentAssistant>().cItems = BoardTemplates.CreateItems();
+            var items = BoardTemplates.CreateItems();
+            items.AddRange(PowerUpTemplates.CreateItems());
+            go.AddComponent<ContentAssistant>().cItems = items;
             return go;
         }));
         EngineObject.Instantiate(new Template("SessionAssistant", () =>
         {
             var go = new GameObject("SessionAssistant");
-            go.AddComponent<SessionAssistant>().chipInfos = ChipCatalogue.Create();
+            var session = go.AddComponent<SessionAssistant>();
+            session.chipInfos = ChipCatalogue.Create();
+            session.combinations = ChipCatalogue.CreateCombinations();
+            session.mixes = ChipCatalogue.CreateMixes();
+            return go;
+        }));
+        EngineObject.Instantiate(new Template("ControlAssistant", () =>
+        {
+            // board input: left mouse button; maps through the main camera unless controlCamera is set
+            var go = new GameObject("ControlAssistant");
+            go.AddComponent<ControlAssistant>();
             return go;
         }));
         EngineObject.Instantiate(new Template("FieldAssistant", () =>

@@ -80,6 +80,9 @@ public static class BoardTemplates
         go.AddComponent<SlotGravity>();
         go.AddComponent<SlotTeleport>();
         go.AddComponent<SlotDecor>();
+        // the input's hit test finds the cell under the pointer
+        float size = Orvane.Levels.ProjectParameters.main?.slot_offset ?? 0.7f;
+        go.AddComponent<BoxCollider2D>().size = new Vector2(size, size);
         return go;
     });
 

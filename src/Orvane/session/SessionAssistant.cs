@@ -1,13 +1,16 @@
+using System.Collections;
 using Orvane.Board;
 using Orvane.Chips;
+using Orvane.Diagnostics;
 using Orvane.Levels;
+using Orvane.Profile;
 
 namespace Orvane.Session;
 
 /// <summary>
-/// Runs one level: its counters, flags and the shared tests by which the board's routines coordinate.
-/// This part holds the state and the simple operations the board reads; the level's routines
-/// (watchers, match loop, hints, shuffle, weed growth) are added beside it.
+/// Runs one level: its counters, flags, the routines that drive it (watchers, base session, match loop, hints,
+/// shuffles, weed growth, the anti-freeze watchdog), the win payments and the ways out of a level.
+/// The routines coordinate only through the fields below.
 /// </summary>
 public partial class SessionAssistant : MonoBehaviour
 {
@@ -16,7 +19,13 @@ public partial class SessionAssistant : MonoBehaviour
     /// <summary>Points per unit of chip score.</summary>
     public static int scoreC = 10;
 
+    public const int BaseLevelReward = 50;
+    public const int BaseStarReward = 5;
+
+    // Catalogues (scene data)
+    public List<Combinations> combinations = new();
     public List<ChipInfo> chipInfos = new();
+    public List<Mix> mixes = new();
 
     // Level counters
     public bool isPlaying;
@@ -51,15 +60,86 @@ public partial class SessionAssistant : MonoBehaviour
     public int matchCount;
     public int loseCounter;
 
-    // Rewards and reporting
+    // Rewards, lives and reporting
+    public int WinGoldAmount;
     public int deltaLife = 1;
+    public DateTime timeOfEndInfinityLifes = DateTime.MinValue;
+    public int maxSecondsInfinityLifes = 72000;
     public string levelSessionHash = "";
+    public int winMovesRemain;
+    public float winTimeRemain;
 
-    public override void Awake() => main = this;
+    // Tuning
+    public int MoveToBombMaxConvert = 16;
+    public int burnScoreMulty = 17;
+    public int scoreFor3ChipMix = 9;
+
+    /// <summary>Raised after every swap that makes a match and after every mix.</summary>
+    public Action? onGoodSwap;
+
+    /// <summary>Raised after every accepted power-up tap.</summary>
+    public Action? onClickBooster;
+
+    public override void Awake()
+    {
+        main = this;
+        Chip.requestSwap = (a, b) => SwapByPlayer(a, b, false, false);
+        // a stable sort: entries of equal priority keep the order the scene gives them
+        var sorted = combinations.OrderBy(c => c.priority).ToList();
+        combinations.Clear();
+        combinations.AddRange(sorted);
+        RestoreInfinityLife();
+    }
+
+    public override void Start()
+    {
+        DebugPanel.AddDelegate("Complete the level", DebugComplete);
+        DebugPanel.AddDelegate("Fail the level", DebugFail);
+        DebugPanel.AddDelegate("Add a bomb", DebugAddBomb);
+    }
 
     public override void OnDestroy()
     {
         if (main == this) main = null;
+    }
+
+    int _loggedEvents = int.MinValue, _loggedBusy = int.MinValue, _loggedWait = -1, _loggedTurn = -1;
+
+    // Written only when a value changes, so that a still board allocates nothing.
+    public override void Update()
+    {
+        if (_loggedEvents != eventCount) DebugPanel.Log("EventCounter", "Session", _loggedEvents = eventCount);
+        if (_loggedBusy != Chip.busyList.Count) DebugPanel.Log("Busy", "Session", _loggedBusy = Chip.busyList.Count);
+        int canWait = CanIWait() ? 1 : 0;
+        if (_loggedWait != canWait) DebugPanel.Log("Can I Wait", "Session", (_loggedWait = canWait) == 1 ? "True" : "False");
+        int turn = DuelTargetPanel.playerTurn ? 1 : 0;
+        if (_loggedTurn != turn) DebugPanel.Log("Player Turn", "Session", (_loggedTurn = turn) == 1 ? "True" : "False");
+    }
+
+    void DebugComplete()
+    {
+        if (!isPlaying) return;
+        movesCount = 0;
+        reachedTheTarget = true;
+        timeLeft = 0;
+        score = LevelProfile.main.thirdStarScore;
+    }
+
+    void DebugFail()
+    {
+        if (!isPlaying) return;
+        limitationRoutineIsOver = true;
+        reachedTheTarget = false;
+        movesCount = 0;
+        timeLeft = 0;
+    }
+
+    void DebugAddBomb()
+    {
+        if (!isPlaying) return;
+        var names = chipInfos.Select(i => i.name).Where(n => n is not ("SimpleChip" or "Sugar" or "Stone")).ToList();
+        if (names.Count == 0) return;
+        FieldAssistant.main?.AddPowerup(names[Random.Range(0, names.Count)]);
     }
 
     /// <summary>Clears the running state before a board is built.</summary>
@@ -86,45 +166,13 @@ public partial class SessionAssistant : MonoBehaviour
         m.countOfEachTargetCount = new int[6];
         m.targetSugarDropsCount = 0;
         m.creatingSugarDropsCount = 0;
-    }
-
-    /// <summary>
-    /// Starts the level on the built board: play begins and the goal's counters are set up.
-    /// </summary>
-    public virtual void StartSession(FieldTarget sessionType, Limitation limitationType)
-    {
-        levelSessionHash = Guid.NewGuid().ToString("D");
-        StopAllCoroutines();
-        isPlaying = true;
-        blockCountTotal = CountBlocks();
-        var level = LevelProfile.main;
-        switch (sessionType)
-        {
-            case FieldTarget.Jelly:
-                jellyCountTotal = 0;
-                foreach (var slot in Slot.all.Values)
-                    if (slot.jelly != null) jellyCountTotal++;
-                break;
-            case FieldTarget.Color:
-                for (int i = 0; i < level.countOfEachTargetCount.Length && i < colorMask.Length; i++)
-                {
-                    int id = colorMask[i];
-                    if ((uint)id < (uint)countOfEachTargetCount.Length) countOfEachTargetCount[id] = level.countOfEachTargetCount[i];
-                }
-                break;
-            case FieldTarget.SugarDrop:
-                targetSugarDropsCount = level.targetSugarDropsCount;
-                creatingSugarDropsCount = level.targetSugarDropsCount;
-                break;
-        }
-    }
-
-    static int CountBlocks()
-    {
-        int n = 0;
-        foreach (var slot in Slot.all.Values)
-            if (slot.block is Block) n++;
-        return n;
+        // a level left in the middle of a swap, a tap, an offer or the bonus must not carry these into the next one
+        m.swaping = false;
+        m.tapRoutineStart = false;
+        m.wait = false;
+        m.BurnMovesStart = false;
+        m.BurnMovesSkip = false;
+        if (Time.timeScale == 2f) Time.timeScale = 1f;
     }
 
     /// <summary>Something happened that may change the board.</summary>
@@ -147,4 +195,12 @@ public partial class SessionAssistant : MonoBehaviour
     }
 
     public int GetMovementID() => ++lastMovementId;
+
+    static bool IsMovesLevel => LevelProfile.main.limitation == Limitation.Moves;
+    static bool IsTimeLevel => LevelProfile.main.limitation == Limitation.Time;
+
+    /// <summary>The moves or seconds are used up.</summary>
+    bool LimitUsedUp => IsTimeLevel ? timeLeft <= 0 : movesCount < 1;
+
+    static UserProfile? Profile => ProfileAssistant.main?.local_profile;
 }

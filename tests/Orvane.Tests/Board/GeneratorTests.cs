@@ -11,6 +11,8 @@ public class GeneratorTests : BoardFixture
     public void AGeneratorCreatesAtOnceAndThenAtMostOneChipPerDelay()
     {
         Build("[cells]\n.\n[generators]\nG\n");
+        // the board alone: a one-cell board has no move, and the session would reshuffle and end it
+        Session.StopAllCoroutines();
         var generator = Cell(0, 0).GetComponent<SlotGenerator>()!;
         var times = new List<float>();
         for (int frame = 0; frame < 90; frame++)
@@ -68,6 +70,7 @@ public class GeneratorTests : BoardFixture
     public void TheFirstSugarDropComesAtOnceAndTheNextOnlyAfterItLeftTheBoard()
     {
         Build("target: SugarDrop\ntargetSugarDropsCount: 3\nlimit: 10\n[cells]\n.\n.\n[generators]\nG\n.\n[exits]\n.\nE\n");
+        Session.StopAllCoroutines(); // the board alone, without the session's shuffles
         host.Step();
         Assert.Equal(1, SugarChip.live_count);
         Assert.Equal(2, Session.creatingSugarDropsCount);

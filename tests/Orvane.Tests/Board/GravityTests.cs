@@ -112,6 +112,7 @@ public class GravityTests : BoardFixture
     public void ABranchHoldsItsChipWhileTheCellsAroundItEmptyAndReleasesItWhenBroken()
     {
         Build("[cells]\n..\n..\n[chips]\n00\n..\n[blocks]\nR.\n..\n");
+        Session.StopAllCoroutines(); // the board alone, without the session's shuffles
         host.Run(90);
         Assert.NotNull(Cell(0, 1).chip);
         Assert.Null(Cell(0, 0).chip);

@@ -23,6 +23,7 @@ public class ChipEffectTests : BoardFixture
     public void APushedChipSettlesBackIntoItsCell()
     {
         Build("[cells]\n...\n[chips]\n000\n");
+        Session.StopAllCoroutines(); // the board alone, without matches or shuffles
         var chip = Cell(1, 0).chip!;
         chip.impulse = new Vector3(3, 1, 0);
         host.Run(300);

@@ -1,0 +1,238 @@
+using System.Collections;
+using Orvane.Board;
+using Orvane.Grid;
+using Orvane.Session;
+using Orvane.UI;
+using Vostra.Utils;
+
+namespace Orvane.Chips;
+
+/// <summary>
+/// Sends waves along its <see cref="sides"/> to the edges of the board: all four straight directions for a cross,
+/// two opposite ones for a line bomb (a template variant with its own <see cref="type"/>).
+/// </summary>
+public class CrossBomb : PowerUp
+{
+    /// <summary>Kind name; line-bomb templates set their own.</summary>
+    public string type = "CrossBomb";
+
+    public Side[] sides = { Side.Left, Side.Right, Side.Top, Side.Bottom };
+
+    /// <summary>Seconds between two wave steps of a plain blast.</summary>
+    public const float WaveStep = 0.02f;
+
+    protected override string CreationSound => "CreateCrossBomb";
+
+    static readonly (Side side, string name)[] Arms =
+    {
+        (Side.Left, "SideLeft"), (Side.Right, "SideRight"), (Side.Top, "SideTop"), (Side.Bottom, "SideBottom"),
+    };
+
+    static readonly (Side side, string name)[] WaveChildren =
+    {
+        (Side.Left, "WaveLeft"), (Side.Right, "WaveRight"), (Side.Top, "WaveTop"), (Side.Bottom, "WaveBottom"),
+    };
+
+    public override string GetChipType() => type;
+    public override int GetPotencial() => Width + Height - 1;
+
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
+    {
+        var cell = chip.slot;
+        if (stack.Contains(chip) || cell == null) return stack;
+        stack.Add(chip);
+        for (int d = 1; d <= 11; d++)
+            foreach (var s in sides)
+            {
+                var near = Slot.GetSlot(cell.coord + Utils.SideOffset(s) * d);
+                if (near?.chip != null) near.chip.GetDangeredChips(stack);
+            }
+        return stack;
+    }
+
+    /// <summary>Holds the chip at <paramref name="coord"/> still while a wave approaches; returns whether it is inside.</summary>
+    public static bool Freez(int2 coord)
+    {
+        var cell = Slot.GetSlot(coord);
+        var c = cell?.chip;
+        if (c != null && !c.busy && c.destroyable && cell!.block is not Branch) c.busy = true;
+        return Inside(coord);
+    }
+
+    /// <summary>One wave position: a forced blocker hit, jelly, jam and the chip; returns whether it is inside.</summary>
+    public static bool Crush(int2 coord, string jamType)
+    {
+        FieldAssistant.main?.BlockCrush(coord, false, true);
+        FieldAssistant.main?.JellyCrush(coord);
+        var cell = Slot.GetSlot(coord);
+        if (cell != null)
+        {
+            Jam.JamIt(cell, jamType);
+            var c = cell.chip;
+            if (c != null)
+            {
+                c.SetScore(0.3f);
+                c.jamType = jamType;
+                c.DestroyChip();
+                Push(cell.transform.position, 3, 20);
+            }
+        }
+        return Inside(coord);
+    }
+
+    static void FreezeRays(int2 origin, IReadOnlyList<Side> directions)
+    {
+        for (int g = 1; ; g++)
+        {
+            bool any = false;
+            foreach (var s in directions) any |= Freez(origin + Utils.SideOffset(s) * g);
+            if (!any) break;
+        }
+    }
+
+    IEnumerator Waves(int2 origin, IReadOnlyList<Side> directions, float step)
+    {
+        int path = 1;
+        yield return new WaitForSeconds(step);
+        while (true)
+        {
+            bool any = false;
+            foreach (var s in directions) any |= Crush(origin + Utils.SideOffset(s) * path, chip.jamType);
+            path++;
+            if (!any) break;
+            yield return new WaitForSeconds(step);
+        }
+    }
+
+    public override IEnumerator Destroying()
+    {
+        var origin = Origin();
+        if (RefusedByBirth()) yield break;
+        chip.busy = true;
+        while (transform.localPosition != Vector3.Zero)
+        {
+            transform.localPosition = MoveTowards(transform.localPosition, Vector3.Zero, 10f * Time.deltaTime);
+            yield return null;
+        }
+        foreach (var (side, name) in Arms)
+        {
+            if (Array.IndexOf(sides, side) >= 0) continue;
+            var arm = transform.Find(name);
+            if (arm != null) Destroy(arm.gameObject);
+        }
+        chip.Play("Destroying");
+        AudioAssistant.Shot("CrossBombCrush");
+        if (chip.slot != null && origin is int2 o)
+        {
+            CrushBlock(o, false, false);
+            CrushJelly(o);
+            FreezeRays(o, sides);
+            yield return Waves(o, sides, WaveStep);
+        }
+        chip.ParentRemove();
+        yield return new WaitForSeconds(0.1f);
+        chip.busy = false;
+        while (chip.IsPlaying("Destroying")) yield return null;
+        Destroy(gameObject);
+    }
+
+    /// <summary>Mix with a line bomb: this bomb goes off as a full cross.</summary>
+    public void LineMix(Chip secondary)
+    {
+        sides = Utils.straightSides.ToArray();
+        chip.DestroyChip();
+    }
+
+    /// <summary>Mix of two cross bombs: waves in all eight directions.</summary>
+    public void CrossMix(Chip secondary) => StartCoroutine(CrossMixRoutine());
+
+    IEnumerator CrossMixRoutine()
+    {
+        var session = SessionAssistant.main;
+        chip.busy = true;
+        chip.destroyable = false;
+        session?.EventCounter();
+        Effect("CrossMixEffect");
+        AudioAssistant.Shot("CrossBombCrush");
+        chip.Minimize();
+        if (Origin() is int2 o)
+        {
+            CrushBlock(o, false, false);
+            CrushJelly(o);
+            FreezeRays(o, Utils.allSides);
+            var cell = chip.slot;
+            if (cell?.jam != null) chip.jamType = cell.jam.type;
+            yield return Waves(o, Utils.allSides, 0.05f);
+        }
+        chip.ParentRemove();
+        yield return new WaitForSeconds(0.1f);
+        chip.busy = false;
+        chip.HideChip();
+    }
+
+    /// <summary>Mix with a simple bomb: bands three cells wide along this bomb's sides, and the square around it.</summary>
+    public void CrossSimpleMix(Chip secondary) => StartCoroutine(CrossSimpleMixRoutine());
+
+    IEnumerator CrossSimpleMixRoutine()
+    {
+        var session = SessionAssistant.main;
+        var origin = Origin() ?? new int2(0, 0);
+        chip.busy = true;
+        chip.destroyable = false;
+        session?.EventCounter();
+        string jamType = chip.slot?.jam != null ? chip.slot.jam.type : "";
+
+        var effect = Effect("SimpleCrossMixEffect");
+        AudioAssistant.Shot("CrossBombCrush");
+        if (effect != null)
+            foreach (var (side, name) in WaveChildren)
+            {
+                if (Array.IndexOf(sides, side) >= 0) continue;
+                var wave = effect.transform.Find(name);
+                if (wave != null) Destroy(wave.gameObject);
+            }
+        chip.Minimize();
+        yield return new WaitForSeconds(0.1f);
+
+        CrushJelly(origin);
+        CrushBlock(origin, false, false);
+        for (int i = 0; i <= 11; i++)
+            foreach (var s in sides)
+            {
+                var p = origin + Utils.SideOffset(s) * i;
+                Freez(p);
+                Freez(p + Utils.SideOffset(Utils.RotateSide(s, 2)));
+                Freez(p + Utils.SideOffset(Utils.RotateSide(s, -2)));
+            }
+        foreach (var side in Utils.allSides) Crush(origin + Utils.SideOffset(side), jamType);
+        WaveEffect(origin);
+        yield return new WaitForSeconds(0.05f);
+        for (int path = 2; path <= 11; path++)
+        {
+            foreach (var s in sides)
+            {
+                var p = origin + Utils.SideOffset(s) * path;
+                Crush(p, jamType);
+                Crush(p + Utils.SideOffset(Utils.RotateSide(s, 2)), jamType);
+                Crush(p + Utils.SideOffset(Utils.RotateSide(s, -2)), jamType);
+                WaveEffect(p);
+            }
+            yield return new WaitForSeconds(0.05f);
+        }
+        chip.busy = false;
+        chip.HideChip();
+    }
+
+    static void WaveEffect(int2 coord)
+    {
+        var cell = Slot.GetSlot(coord);
+        if (cell != null) Push(cell.transform.position, 3, 20);
+    }
+
+    static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
+    {
+        var d = target - current;
+        float length = d.Length();
+        return length <= maxDelta || length == 0f ? target : current + d / length * maxDelta;
+    }
+}

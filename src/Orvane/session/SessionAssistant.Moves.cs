@@ -1,0 +1,246 @@
+using System.Collections;
+using Orvane.Board;
+using Orvane.Chips;
+using Orvane.Grid;
+using Orvane.UI;
+using Vostra.Utils;
+
+namespace Orvane.Session;
+
+public partial class SessionAssistant
+{
+    /// <summary>Quiet seconds before a hint.</summary>
+    public float hintDelay = 5f;
+
+    static readonly Side[] MoveDirections = { Side.Right, Side.Top };
+
+    /// <summary>Every swap of two neighbouring chips that makes a match or mixes two power-ups, with its rating.</summary>
+    public List<Move> FindMoves()
+    {
+        var moves = new List<Move>();
+        var builder = FieldAssistant.main;
+        if (builder == null || !builder.gameObject.activeInHierarchy || Slot.all.Count == 0) return moves;
+
+        foreach (var direction in MoveDirections)
+        {
+            foreach (var cell in Slot.all.Values)
+            {
+                var near = cell[direction];
+                if (near == null || cell.block != null || near.block != null) continue;
+                var a = cell.chip;
+                var b = near.chip;
+                if (a == null || b == null || a.id == b.id) continue;
+
+                var move = new Move { from = cell.coord, to = near.coord };
+                AnalizSwap(move);
+                var sa = BestOf(cell);
+                var sb = BestOf(near);
+                AnalizSwap(move);
+
+                if (sa != null) move.potencial += sa.potential;
+                if (sb != null) move.potencial += sb.potential;
+                if (sa != null && sb != null) move.solution = sa.potential > sb.potential ? sa : sb;
+                else move.solution = sa ?? sb;
+                if (Mix.ContainsThisMix(a.chipType, b.chipType)) move.potencial += 100;
+                if (move.potencial > 0) moves.Add(move);
+            }
+        }
+        return moves;
+    }
+
+    Solution? BestOf(Slot cell)
+    {
+        var line = MatchAnaliz(cell);
+        var square = MatchSquareAnaliz(cell);
+        if (square != null && (line == null || square.potential > line.potential)) return square;
+        return line;
+    }
+
+    /// <summary>Flashes the chips of one random useful move until the board changes.</summary>
+    public void ShowHint()
+    {
+        if (!isPlaying) return;
+        var moves = FindMoves();
+        if (moves.Count == 0) return;
+        var move = moves[Random.Range(0, moves.Count)];
+        if (move.solution != null)
+        {
+            foreach (var c in move.solution.chips)
+                if (c) c.Flashing(eventCount);
+            return;
+        }
+        Slot.GetSlot(move.from)?.chip?.Flashing(eventCount);
+        Slot.GetSlot(move.to)?.chip?.Flashing(eventCount);
+    }
+
+    IEnumerator ShowingHintRoutine()
+    {
+        int lastHint = 0;
+        yield return new WaitForSeconds(1f);
+        if (reachedTheTarget) yield break;
+        while (true)
+        {
+            if (!isPlaying)
+            {
+                yield return null;
+                continue;
+            }
+            yield return Utils.WaitFor(CanIWait, hintDelay);
+            if (eventCount > lastHint)
+            {
+                lastHint = eventCount;
+                ShowHint();
+            }
+            if (reachedTheTarget) yield break;
+        }
+    }
+
+    IEnumerator ShuffleRoutine()
+    {
+        int lastCheck = 0;
+        while (true)
+        {
+            yield return Utils.WaitFor(CanIWait, 1f);
+            if (eventCount > lastCheck && !targetRoutineIsOver && Chip.busyList.Count == 0)
+            {
+                lastCheck = eventCount;
+                yield return Shuffle(false);
+            }
+        }
+    }
+
+    /// <summary>The cells a shuffle may exchange: plain chips not under a blocker.</summary>
+    static List<Slot> PlainChipCells()
+    {
+        var list = new List<Slot>();
+        foreach (var s in Slot.all.Values)
+            if (s.chip != null && s.block == null && s.chip.chipType == "SimpleChip") list.Add(s);
+        return list;
+    }
+
+    static float Wobble => 3f * MathF.Sin(40f * Time.unscaledTime);
+
+    static float Ease(float t) => EasingFunctions.easeInOutQuad(Math.Clamp(t, 0f, 1f));
+
+    /// <summary>Reshuffles the plain chips when the board has no move, or always with <paramref name="f"/>.</summary>
+    public IEnumerator Shuffle(bool f)
+    {
+        var moves = FindMoves();
+        if (!f && moves.Count > 0) yield break;
+        if (!isPlaying) yield break;
+        isPlaying = false;
+        var slots = PlainChipCells();
+        var holder = Slot.folder;
+
+        float t = 0f;
+        do
+        {
+            t += 3f * Time.unscaledDeltaTime;
+            float e = Ease(t);
+            if (holder != null)
+            {
+                float s = Mathf.Lerp(1f, 0.6f, e);
+                holder.transform.localScale = new Vector3(s, s, s);
+                holder.transform.localRotation = Mathf.Lerp(0f, Wobble, e);
+            }
+            yield return null;
+        } while (t < 1f);
+
+        if (f || moves.Count == 0)
+        {
+            RawShuffle(slots);
+        }
+        moves = FindMoves();
+        var solutions = FindSolutions();
+        int attempts = 0;
+        while (solutions.Count > 0 || moves.Count == 0)
+        {
+            if (attempts > 100)
+            {
+                ShowLosePopup();
+                yield break;
+            }
+            if (solutions.Count == 0) RawShuffle(slots);
+            else BreakMatches(solutions, slots);
+            moves = FindMoves();
+            solutions = FindSolutions();
+            attempts++;
+            if (holder != null) holder.transform.localRotation = Wobble;
+            yield return null;
+        }
+
+        AudioAssistant.Shot("Shuffle");
+        t = 0f;
+        while (t < 1f)
+        {
+            t += 3f * Time.unscaledDeltaTime;
+            float e = Ease(t);
+            if (holder != null)
+            {
+                float s = Mathf.Lerp(0.6f, 1f, e);
+                holder.transform.localScale = new Vector3(s, s, s);
+                holder.transform.localRotation = Mathf.Lerp(Wobble, 0f, e);
+            }
+            yield return null;
+        }
+        if (holder != null)
+        {
+            holder.transform.localScale = Vector3.One;
+            holder.transform.localRotation = 0f;
+        }
+        isPlaying = true;
+    }
+
+    // Each ready match loses one of its chips to a random plain cell of another colour.
+    void BreakMatches(List<Solution> solutions, List<Slot> slots)
+    {
+        if (slots.Count < 2) return;
+        foreach (var s in solutions)
+        {
+            var cell = slots[Random.Range(0, slots.Count - 1)];
+            var there = cell.chip;
+            if (there == null || there.id == s.id) continue;
+            var chip = s.chips[Random.Range(0, Math.Max(1, s.chips.Count - 1))];
+            // power-ups and stones keep their cells: only plain chips move in a shuffle
+            if (chip.chipType != "SimpleChip" || chip.slot == null || chip.slot.block != null) continue;
+            Swap(chip, there);
+        }
+    }
+
+    /// <summary>Exchanges the chips of the given cells at random.</summary>
+    public void RawShuffle(List<Slot> slots)
+    {
+        eventCount++;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            int j = i <= 2 ? 0 : Random.Range(0, i - 1);
+            var a = slots[i].chip;
+            var b = slots[j].chip;
+            if (a != null && b != null) Swap(a, b);
+        }
+    }
+
+    /// <summary>Lets the weeds spread once the board is still after each swap that crushed no weed.</summary>
+    IEnumerator IllnessRoutine()
+    {
+        Weed.lastWeedCrush = swapEvent;
+        Weed.seed = 0;
+        int lastSwap = swapEvent;
+        yield return new WaitForSeconds(1f);
+        if (Weed.all.Count == 0) yield break;
+        Func<bool> swapped = () => swapEvent > lastSwap;
+        while (true)
+        {
+            yield return Utils.WaitFor(swapped, 0.1f);
+            lastSwap = swapEvent;
+            yield return Utils.WaitFor(CanIWait, 0.1f);
+            if (Weed.lastWeedCrush < swapEvent)
+            {
+                Weed.seed = swapEvent - Weed.lastWeedCrush;
+                Weed.lastWeedCrush = swapEvent;
+            }
+            Weed.Grow();
+            if (Weed.all.Count == 0) yield break;
+        }
+    }
+}
