@@ -7,7 +7,7 @@ namespace Orvane.Scene.Templates;
 internal static class PowerUpClips
 {
     /// <summary>Resting alpha of a power-up's coloured aura (the templates set it; blasts fade it from there).</summary>
-    public const float AuraAlpha = 0.5f;
+    public const float AuraAlpha = 0.75f;
 
     static AnimationCurve P(params (float, float)[] points) => AnimationCurve.Smooth(points);
     static AnimationCurve L(params (float, float)[] points) => AnimationCurve.Polyline(points);

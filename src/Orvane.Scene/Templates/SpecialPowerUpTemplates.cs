@@ -15,6 +15,13 @@ public static class SpecialPowerUpTemplates
     // the six colours, a little brighter than the bolt tints, for auras and sparks
     static Color Bright(int id) => Color.Lerp(Chip.colors[id], Color.white, 0.3f);
 
+    // the bolt tint of a colour bomb: its colour, a little more saturated than the shared tints
+    static Color Vivid(int id)
+    {
+        var c = Chip.colors[id];
+        return new Color(Math.Min(1f, c.r * 1.25f), Math.Min(1f, c.g * 1.25f), Math.Min(1f, c.b * 1.25f), 1f);
+    }
+
     static readonly Color PrismWhite = new(0.92f, 0.97f, 1f, 1f);
 
     public static IEnumerable<ContentAssistant.ContentAssistantItem> CreateItems()
@@ -74,8 +81,8 @@ public static class SpecialPowerUpTemplates
         List<Clip> clips, Action<GameObject, TKind>? setUp = null) where TKind : MonoBehaviour, new()
     {
         var go = new GameObject(name);
-        var auraGo = Child(go, "Aura", BoardArt.Get("Glow"), AuraOrder, aura.WithAlpha(PowerUpClips.AuraAlpha), 0.95f);
-        Loop(auraGo, PowerUpClips.HaloBreath(0.82f, 1.02f, 1.6f));
+        var auraGo = Child(go, "Aura", BoardArt.Get("Glow"), AuraOrder, aura.WithAlpha(PowerUpClips.AuraAlpha), 1.3f);
+        Loop(auraGo, PowerUpClips.HaloBreath(1.05f, 1.3f, 1.6f));
         Child(go, bodyName, Sprite(sprite), ChipOrder, Color.white, 1f);
         Child(go, "Halo", BoardArt.Get("Glow"), HaloOrder, aura.WithAlpha(0f), 1f).GetComponent<SpriteRenderer>()!.sortingLayerName = "Foreground";
         Child(go, "Glow", BoardArt.Get("Glow"), GlowOrder, new Color(1, 1, 1, 0), 0.8f);
@@ -114,7 +121,7 @@ public static class SpecialPowerUpTemplates
     {
         string color = Chip.chipTypes[id];
         var go = PowerUpObject<ColorBomb>("ColorBomb" + color, "Body", SpriteNames.ColorBombOf(id), id, Bright(id), "ColorBombBurst" + color,
-            Common("Body", PowerUpClips.ColorBombBlast()), (_, bomb) => bomb.color = Bright(id));
+            Common("Body", PowerUpClips.ColorBombBlast()), (_, bomb) => bomb.color = Vivid(id));
         Sparkles(go, Bright(id), 3, 0.3f);
         return go;
     }
@@ -156,12 +163,12 @@ public static class SpecialPowerUpTemplates
     {
         var go = new GameObject("Lightning");
         var glow = go.AddComponent<LineRenderer>();
-        glow.startWidth = glow.endWidth = 0.2f;
-        glow.startColor = glow.endColor = new Color(1f, 1f, 1f, 0.55f);
-        glow.additive = true;
+        glow.startWidth = glow.endWidth = 0.17f;
+        glow.startColor = glow.endColor = new Color(1f, 1f, 1f, 0.7f);
         var core = new GameObject("Core", go.transform).AddComponent<LineRenderer>();
-        core.startWidth = core.endWidth = 0.055f;
-        core.startColor = core.endColor = new Color(0.25f, 0.25f, 0.25f, 1f);
+        core.startWidth = core.endWidth = 0.05f;
+        core.startColor = core.endColor = new Color(0.12f, 0.12f, 0.12f, 1f);
+        core.additive = true;
         var anim = go.AddComponent<Vostra.Engine.Animation>();
         anim.AddClip(PowerUpClips.LightningFadeOut());
         go.AddComponent<Lightning>();
