@@ -29,6 +29,18 @@ public partial class SessionAssistant
     /// <summary>The duel opponent's routine, started with every duel level; the duel wires it.</summary>
     public static Func<SessionAssistant, IEnumerator>? duelOpponent;
 
+    /// <summary>Puts the wiring hooks back to their defaults (tests, tools).</summary>
+    internal static void ResetStatics()
+    {
+        saveGame = () => { };
+        howManyStars = StarsFromMemory;
+        reportLevelProgress = _ => { };
+        reportWin = _ => { };
+        applyMapBackground = _ => { };
+        duelOpponent = null;
+        DuelTargetPanel.ResetStatics();
+    }
+
     /// <summary>The level's best score before the last win stored this one.</summary>
     public int previousBestScore;
 
@@ -280,7 +292,7 @@ public partial class SessionAssistant
     }
 
     /// <summary>Gives back the life, opens the next level and pays coins and stars for newly earned stars.</summary>
-    void PayWin()
+    internal void PayWin()
     {
         var profile = Profile;
         if (profile == null) return;
