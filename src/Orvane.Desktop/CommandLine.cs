@@ -15,6 +15,16 @@ public sealed class CommandLine
     public int height = 1000;
     public bool mute;
     public bool help;
+    public string? dump;
+    public int? dumpAt;
+    public string? input;
+    public string? record;
+    public string? replay;
+    public bool bot;
+    public float botSkill = 1f;
+    public (int first, int last)? levels;
+    public int runs = 3;
+    public string? report;
 
     public const string Usage =
         """
@@ -27,6 +37,16 @@ public sealed class CommandLine
           --data-dir DIR      folder of the player's data (default: the user's data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
+          --dump FILE         write the game's state as JSON when the run ends
+          --dump-at N         ... or at frame N instead
+          --input FILE        play a script of timed actions (see README)
+          --record FILE       record seed, level and every input event for a replay
+          --replay FILE       play a recording back frame for frame
+          --bot               let the autoplayer play the level
+          --bot-skill X       0 picks a random listed move, 1 the best-rated (default 1)
+          --levels A-B        with --report: play levels A to B with the bot
+          --runs N            runs per level for the report (default 3)
+          --report FILE       write the level report as CSV, and as text next to it
           --help              show this text
         """;
 
@@ -70,6 +90,46 @@ public sealed class CommandLine
                     break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
+                    break;
+                case "--dump":
+                    cl.dump = Value();
+                    if (string.IsNullOrWhiteSpace(cl.dump)) { error = "--dump needs a file name"; return null; }
+                    break;
+                case "--dump-at":
+                    if (!PositiveInt(Value(), out var d)) { error = "--dump-at needs a positive frame number"; return null; }
+                    cl.dumpAt = d;
+                    break;
+                case "--input":
+                    cl.input = Value();
+                    if (string.IsNullOrWhiteSpace(cl.input)) { error = "--input needs a file name"; return null; }
+                    break;
+                case "--record":
+                    cl.record = Value();
+                    if (string.IsNullOrWhiteSpace(cl.record)) { error = "--record needs a file name"; return null; }
+                    break;
+                case "--replay":
+                    cl.replay = Value();
+                    if (string.IsNullOrWhiteSpace(cl.replay)) { error = "--replay needs a file name"; return null; }
+                    break;
+                case "--bot": cl.bot = true; break;
+                case "--bot-skill":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || skill < 0 || skill > 1)
+                    { error = "--bot-skill needs a number from 0 to 1"; return null; }
+                    cl.botSkill = skill;
+                    break;
+                case "--levels":
+                    var range = Value()?.Split('-');
+                    if (range == null || range.Length is < 1 or > 2 || !PositiveInt(range[0], out var a) || !PositiveInt(range[^1], out var b) || b < a)
+                    { error = "--levels needs A-B, for example 1-10"; return null; }
+                    cl.levels = (a, b);
+                    break;
+                case "--runs":
+                    if (!PositiveInt(Value(), out var runs)) { error = "--runs needs a positive whole number"; return null; }
+                    cl.runs = runs;
+                    break;
+                case "--report":
+                    cl.report = Value();
+                    if (string.IsNullOrWhiteSpace(cl.report)) { error = "--report needs a file name"; return null; }
                     break;
                 default:
                     error = $"unknown option: {flag}";

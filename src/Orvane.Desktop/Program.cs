@@ -1,4 +1,5 @@
 using Orvane.Scene.Start;
+using Orvane.Tools;
 using Vostra.Engine;
 using Vostra.Engine.RaylibHost;
 
@@ -25,6 +26,49 @@ public static class Program
             Console.Error.WriteLine("Orvane: --screenshot needs the window; leave out --headless.");
             return 2;
         }
+        if (cl.dumpAt != null && cl.dump == null)
+        {
+            Console.Error.WriteLine("Orvane: --dump-at needs --dump FILE.");
+            return 2;
+        }
+
+        if ((cl.levels == null) != (cl.report == null))
+        {
+            Console.Error.WriteLine("Orvane: --levels and --report go together.");
+            return 2;
+        }
+
+        // files named on the command line are read before anything else, so a mistake costs nothing
+        List<ScriptAction>? script = null;
+        if (cl.input != null)
+        {
+            if (!TryRead(cl.input, "--input", out var text)) return 2;
+            try { script = InputScript.Parse(text); }
+            catch (InputScript.ParseException e)
+            {
+                Console.Error.WriteLine($"Orvane: {cl.input}: {e.Message}");
+                return 2;
+            }
+        }
+        RunRecording? replay = null;
+        if (cl.replay != null)
+        {
+            if (!TryRead(cl.replay, "--replay", out var text)) return 2;
+            replay = RunRecording.FromJson(text, out var why);
+            if (replay == null)
+            {
+                Console.Error.WriteLine($"Orvane: {cl.replay}: {why}");
+                return 2;
+            }
+        }
+
+        // the level report always runs headless
+        if (cl.levels is { } range)
+        {
+            Debug.writeToConsole = false;
+            return RunReport(cl, range.first, range.last);
+        }
+
         if (!cl.headless && !DisplayProbe.IsAvailable(out var reason))
         {
             Console.Error.WriteLine($"Orvane: {reason}; run it in a desktop session, under xvfb-run (xvfb-run -a dotnet run --project src/Orvane.Desktop), or with --headless.");
@@ -43,33 +87,36 @@ public static class Program
         }
         Application.persistentDataPath = dataDir;
         Debug.SetLogFile(Path.Combine(dataDir, "orvane.log"));
-        Vostra.Engine.Random.InitState(cl.seed ?? Environment.TickCount);
 
-        using var storage = new SqliteStorage(Path.Combine(dataDir, "prefs.db"));
-        PlayerPrefs.storage = storage;
+        return new GameRun(cl, script, replay).Run();
+    }
 
-        GameBootstrap.Build(new GameStartOptions { level = cl.level, headless = cl.headless });
-
-        if (cl.headless)
-        {
-            new HeadlessHost().Run(cl.frames ?? 600);
-        }
-        else
-        {
-            using var window = new RaylibHost(new HostOptions
-            {
-                width = cl.width,
-                height = cl.height,
-                frames = cl.frames,
-                screenshotPath = cl.screenshot,
-                fontPath = Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"),
-                sound = !cl.mute,
-            });
-            window.Open();
-            window.Run();
-        }
-        PlayerPrefs.Save();
-        Debug.Flush();
+    static int RunReport(CommandLine cl, int first, int last)
+    {
+        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        var csv = Path.GetFullPath(cl.report!);
+        var dir = Path.GetDirectoryName(csv);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllText(csv, report.ToCsv());
+        var text = Path.ChangeExtension(csv, ".txt");
+        if (text == csv) text = csv + ".txt";
+        File.WriteAllText(text, report.ToText());
+        Console.WriteLine(report.ToText());
         return 0;
+    }
+
+    static bool TryRead(string path, string flag, out string text)
+    {
+        text = "";
+        try
+        {
+            text = File.ReadAllText(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Orvane: {flag} {path}: {(e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message)}");
+            return false;
+        }
     }
 }

@@ -44,6 +44,17 @@ public static class GameWiring
         };
     }
 
+    /// <summary>Puts every hook back to its stand-alone default (a new scene without the wiring).</summary>
+    public static void Uninstall()
+    {
+        Level.livesAvailable = () => true;
+        FieldAssistant.spendLife = _ => { };
+        FieldAssistant.placeCamera = _ => { };
+        ChipsRandom.restartCount = _ => 1;
+        ProfileAssistant.startFirstLevel = null;
+        ProfileAssistant.levelContainers = null;
+    }
+
     static GameManager? FindGameManager() => EngineObject.FindObjectOfType<GameManager>(true);
 
     static int CountLevels(Template t)

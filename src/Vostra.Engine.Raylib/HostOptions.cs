@@ -17,4 +17,7 @@ public sealed class HostOptions
     public float? fixedStep { get; set; }
 
     public bool sound { get; set; } = true;
+
+    /// <summary>When set, gives the frame time of each frame by number (replaying a recorded run in the window).</summary>
+    public Func<int, float?>? frameTimes { get; set; }
 }

@@ -22,6 +22,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Raised before each frame with the number of the frame about to run (scripted input is fed here).</summary>
     public event Action<int>? beforeFrame;
 
+    /// <summary>False while a replay feeds the input: the window's own mouse and keys are ignored.</summary>
+    public bool pollInput { get; set; } = true;
+
     /// <summary>Drawing after the world: the UI. Runs inside the frame's drawing.</summary>
     public event Action<RaylibHost>? drawOverlay;
 
@@ -62,10 +65,11 @@ public sealed class RaylibHost : IDisposable
 
             Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             TrackFocus();
-            RaylibInput.Poll();
+            if (pollInput) RaylibInput.Poll();
             beforeFrame?.Invoke(Time.frameCount + 1);
             float dt = _options.fixedStep ?? Raylib.GetFrameTime();
             if (frames == 0 && _options.fixedStep == null) dt = 1f / Application.targetFrameRate;
+            if (_options.frameTimes?.Invoke(Time.frameCount + 1) is float recorded) dt = recorded;
             World.current.Frame(dt);
             _audio!.Pump(Time.unscaledDeltaTime);
             frames++;

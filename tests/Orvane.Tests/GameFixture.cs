@@ -9,9 +9,7 @@ public abstract class GameFixture : IDisposable
 
     protected GameFixture(int seed = 12345)
     {
-        World.Reset();
-        Orvane.UI.UIAssistant.ResetEvents();
-        Orvane.Diagnostics.DebugPanel.Clear();
+        GameStatics.ResetAll();
         Debug.writeToConsole = false;
         Random.InitState(seed);
         host = new HeadlessHost(1f / 60f);

@@ -35,12 +35,21 @@ public sealed partial class World
     /// <summary>UI layout and pointer events: after input and posted actions, before Start. The UI system sets it.</summary>
     public static Action? uiUpdate;
 
+    /// <summary>Raised before each frame with its number and real frame time (recorders listen).</summary>
+    public static event Action<int, float>? frameStarting;
+
     /// <summary>UI layout before drawing: after LateUpdate and clip players. The UI system sets it.</summary>
     public static Action? uiLateUpdate;
 
     /// <summary>Makes a fresh, empty world and resets the clock, input and screen. For tests and tools.</summary>
     public static World Reset()
     {
+        // the old scene leaves properly, so that singletons forget themselves in OnDestroy
+        var old = current;
+        foreach (var root in old.rootList.ToArray())
+        {
+            if (!root.destroyed) old.DestroyNow(root.gameObject);
+        }
         current.routines.Clear();
         current = new World();
         Time.Reset();
@@ -275,6 +284,7 @@ public sealed partial class World
     /// </summary>
     public void Frame(float realDeltaTime)
     {
+        frameStarting?.Invoke(Time.frameCount + 1, realDeltaTime);
         Time.Advance(realDeltaTime);
         Input.BeginFrame();
         MainThread.RunPending();

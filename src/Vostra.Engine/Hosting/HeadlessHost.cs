@@ -14,10 +14,14 @@ public sealed class HeadlessHost
     /// <summary>Raised before each frame; scripted input is fed here.</summary>
     public event Action<int>? beforeFrame;
 
+    /// <summary>When set, gives the real frame time of each frame by number (replays of window runs); else the fixed step.</summary>
+    public Func<int, float?>? frameTimes { get; set; }
+
     public void Step()
     {
-        beforeFrame?.Invoke(Time.frameCount + 1);
-        World.current.Frame(fixedStep);
+        int next = Time.frameCount + 1;
+        beforeFrame?.Invoke(next);
+        World.current.Frame(frameTimes?.Invoke(next) ?? fixedStep);
         Audio.AudioSystem.AdvanceSilently(Time.unscaledDeltaTime);
     }
 

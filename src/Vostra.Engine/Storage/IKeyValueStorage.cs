@@ -23,4 +23,7 @@ public interface IKeyValueStorage
 
     /// <summary>Writes every change since the last save to durable storage.</summary>
     void Save();
+
+    /// <summary>Every key and value now held, in key order (tools snapshot a storage with it).</summary>
+    IReadOnlyList<KeyValueEntry> Entries();
 }

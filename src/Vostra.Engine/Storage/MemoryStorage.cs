@@ -45,4 +45,9 @@ public sealed class MemoryStorage : IKeyValueStorage
         ArgumentNullException.ThrowIfNull(key);
         _values[key] = value;
     }
+
+    public IReadOnlyList<KeyValueEntry> Entries() =>
+        _values.OrderBy(kv => kv.Key, StringComparer.Ordinal)
+            .Select(kv => new KeyValueEntry(kv.Key, kv.Value.kind, kv.Value.intValue, kv.Value.floatValue, kv.Value.text ?? ""))
+            .ToList();
 }

@@ -368,4 +368,9 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
+
+    public IReadOnlyList<KeyValueEntry> Entries() =>
+        _values.OrderBy(kv => kv.Key, StringComparer.Ordinal)
+            .Select(kv => new KeyValueEntry(kv.Key, kv.Value.kind, kv.Value.intValue, kv.Value.floatValue, kv.Value.text ?? ""))
+            .ToList();
 }

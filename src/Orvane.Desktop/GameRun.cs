@@ -1,0 +1,107 @@
+using Orvane.Scene.Start;
+using Orvane.Tools;
+using Vostra.Engine;
+using Vostra.Engine.RaylibHost;
+
+namespace Orvane.Desktop;
+
+/// <summary>One run of the game: storage, seed, scene, the tools asked for, and the host that drives the frames.</summary>
+internal sealed class GameRun
+{
+    const int DefaultHeadlessFrames = 600;
+    const int BotFrameBound = 60 * 60 * 15;
+
+    readonly CommandLine _cl;
+    readonly ScriptedInput? _script;
+    readonly RunRecording? _replay;
+    readonly RunReplayer? _replayer;
+    bool _dumped;
+
+    public GameRun(CommandLine cl, List<ScriptAction>? script, RunRecording? replay)
+    {
+        _cl = cl;
+        _script = script != null ? new ScriptedInput(script) : null;
+        _replay = replay;
+        _replayer = replay != null ? new RunReplayer(replay) : null;
+    }
+
+    public int Run()
+    {
+        GameStatics.ResetAll();
+        int seed = _replay?.seed ?? _cl.seed ?? Environment.TickCount;
+        int? level = _replay != null ? _replay.level : _cl.level;
+        Vostra.Engine.Random.InitState(seed);
+        Screen.SetSize(_replay?.width ?? _cl.width, _replay?.height ?? _cl.height);
+
+        // a replay starts from the data the recorded run started from, and leaves the player's data alone
+        IKeyValueStorage storage = _replay != null
+            ? _replay.BuildStorage()
+            : new SqliteStorage(Path.Combine(Application.persistentDataPath, "prefs.db"));
+        PlayerPrefs.storage = storage;
+
+        using var recorder = _cl.record != null ? new RunRecorder(seed, level) : null;
+
+        GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless });
+        if (_cl.bot)
+        {
+            var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+            bot.skill = _cl.botSkill;
+            bot.seed = seed;
+            bot.quitWhenFinished = true;
+        }
+
+        // a bot run ends with its level; the bound only stops one that never ends
+        int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
+        if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
+        else RunWindow(frames);
+
+        if (_cl.dump != null && !_dumped) Dump();
+        recorder?.Save(_cl.record!);
+        PlayerPrefs.Save();
+        (storage as IDisposable)?.Dispose();
+        Debug.Flush();
+        return 0;
+    }
+
+    void BeforeFrame(int frame)
+    {
+        _replayer?.BeforeFrame(frame);
+        _script?.BeforeFrame(frame);
+        // the state as it stood when frame N had run: dumped just before frame N + 1 begins
+        if (_cl.dumpAt is int at && frame == at + 1 && !_dumped) Dump();
+    }
+
+    void Dump()
+    {
+        _dumped = true;
+        StateDump.Write(_cl.dump!);
+    }
+
+    void RunHeadless(int frames)
+    {
+        var host = new HeadlessHost();
+        if (_replayer != null) host.frameTimes = _replayer.FrameTime;
+        host.beforeFrame += BeforeFrame;
+        host.Run(frames);
+        if (_cl.dumpAt is int at && at == Time.frameCount && !_dumped) Dump();
+    }
+
+    void RunWindow(int? frames)
+    {
+        using var window = new RaylibHost(new HostOptions
+        {
+            width = _replay?.width ?? _cl.width,
+            height = _replay?.height ?? _cl.height,
+            frames = frames,
+            screenshotPath = _cl.screenshot,
+            fontPath = Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"),
+            sound = !_cl.mute,
+            frameTimes = _replayer != null ? _replayer.FrameTime : null,
+        });
+        window.pollInput = _replayer == null;
+        window.beforeFrame += BeforeFrame;
+        window.Open();
+        window.Run();
+        if (_cl.dumpAt is int at && at == Time.frameCount && !_dumped) Dump();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+
+namespace Orvane.Tools;
+
+/// <summary>The outcome of bot runs per level, as CSV and as an aligned text table.</summary>
+public sealed class LevelReport
+{
+    public sealed class RunResult
+    {
+        public int level;
+        public int seed;
+        public bool won;
+        public bool finished;
+        public int stars;
+        public int score;
+        public float movesOrTimeLeft;
+        public float gameSeconds;
+        public int exceptions;
+        public int watchdogResets;
+    }
+
+    readonly List<RunResult> _runs = new();
+
+    public IReadOnlyList<RunResult> runs => _runs;
+
+    public void Add(RunResult r) => _runs.Add(r);
+
+    static readonly string[] Columns =
+    {
+        "level", "runs", "win_rate", "avg_stars", "avg_score", "avg_left", "avg_seconds", "exceptions", "watchdog_resets", "unfinished",
+    };
+
+    IEnumerable<string[]> Rows()
+    {
+        foreach (var g in _runs.GroupBy(r => r.level).OrderBy(g => g.Key))
+        {
+            var list = g.ToList();
+            string F(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+            yield return new[]
+            {
+                g.Key.ToString(CultureInfo.InvariantCulture),
+                list.Count.ToString(CultureInfo.InvariantCulture),
+                F(list.Count(r => r.won) / (double)list.Count),
+                F(list.Average(r => r.stars)),
+                F(list.Average(r => r.score)),
+                F(list.Average(r => r.movesOrTimeLeft)),
+                F(list.Average(r => r.gameSeconds)),
+                list.Sum(r => r.exceptions).ToString(CultureInfo.InvariantCulture),
+                list.Sum(r => r.watchdogResets).ToString(CultureInfo.InvariantCulture),
+                list.Count(r => !r.finished).ToString(CultureInfo.InvariantCulture),
+            };
+        }
+    }
+
+    public string ToCsv()
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine(string.Join(",", Columns));
+        foreach (var row in Rows()) sb.AppendLine(string.Join(",", row));
+        return sb.ToString();
+    }
+
+    public string ToText()
+    {
+        var rows = Rows().ToList();
+        var widths = Columns.Select((c, i) => Math.Max(c.Length, rows.Count == 0 ? 0 : rows.Max(r => r[i].Length))).ToArray();
+        var sb = new StringBuilder();
+        sb.AppendLine(string.Join(" | ", Columns.Select((c, i) => c.PadLeft(widths[i]))));
+        sb.AppendLine(string.Join("-|-", widths.Select(w => new string('-', w))));
+        foreach (var row in rows) sb.AppendLine(string.Join(" | ", row.Select((v, i) => v.PadLeft(widths[i]))));
+        return sb.ToString();
+    }
+}

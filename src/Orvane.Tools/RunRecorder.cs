@@ -1,0 +1,52 @@
+namespace Orvane.Tools;
+
+/// <summary>Listens to the frame clock and the input path and keeps everything a replay needs.</summary>
+public sealed class RunRecorder : IDisposable
+{
+    readonly RunRecording _recording;
+    bool _attached;
+
+    public RunRecorder(int seed, int? level)
+    {
+        _recording = new RunRecording
+        {
+            gameVersion = Application.version,
+            seed = seed,
+            level = level,
+            width = Screen.width,
+            height = Screen.height,
+            storage = PlayerPrefs.storage.Entries().Select(RunRecording.ToEntry).ToList(),
+        };
+        World.frameStarting += OnFrame;
+        Input.fed += OnInput;
+        _attached = true;
+    }
+
+    public RunRecording recording => _recording;
+
+    void OnFrame(int frame, float dt)
+    {
+        // frame numbers start at 1 and arrive in order
+        while (_recording.frameTimes.Count < frame - 1) _recording.frameTimes.Add(dt);
+        _recording.frameTimes.Add(dt);
+    }
+
+    // events fed before a frame runs belong to that frame
+    void OnInput(InputEvent e) => _recording.events.Add(RunRecording.FromInput(Time.frameCount + 1, e));
+
+    public void Save(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllText(full, _recording.ToJson());
+    }
+
+    public void Dispose()
+    {
+        if (!_attached) return;
+        World.frameStarting -= OnFrame;
+        Input.fed -= OnInput;
+        _attached = false;
+    }
+}

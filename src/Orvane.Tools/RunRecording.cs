@@ -1,0 +1,107 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Orvane.Tools;
+
+/// <summary>
+/// A recorded run: what it needs to happen again frame for frame — the game's version, the seed, the level,
+/// the window size, the stored data it started from, every frame's time and every input event with its frame.
+/// </summary>
+public sealed class RunRecording
+{
+    public string format { get; set; } = "orvane-recording";
+    public int formatVersion { get; set; } = 1;
+    public string gameVersion { get; set; } = "";
+    public int seed { get; set; }
+    public int? level { get; set; }
+    public int width { get; set; }
+    public int height { get; set; }
+    public List<StoredEntry> storage { get; set; } = new();
+    public List<float> frameTimes { get; set; } = new();
+    public List<RecordedEvent> events { get; set; } = new();
+
+    public sealed class StoredEntry
+    {
+        public string key { get; set; } = "";
+        public string kind { get; set; } = "";
+        public int intValue { get; set; }
+        public float floatValue { get; set; }
+        public string text { get; set; } = "";
+    }
+
+    public sealed class RecordedEvent
+    {
+        public int frame { get; set; }
+        public string kind { get; set; } = "";
+        public float x { get; set; }
+        public float y { get; set; }
+        public int button { get; set; }
+        public string key { get; set; } = "";
+        public string character { get; set; } = "";
+    }
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = false,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public string ToJson() => JsonSerializer.Serialize(this, Options);
+
+    /// <summary>Reads a recording; a document that is not one gives a reason.</summary>
+    public static RunRecording? FromJson(string json, out string error)
+    {
+        error = "";
+        try
+        {
+            var r = JsonSerializer.Deserialize<RunRecording>(json, Options);
+            if (r == null || r.format != "orvane-recording") { error = "not an Orvane recording"; return null; }
+            if (r.formatVersion != 1) { error = $"recording format {r.formatVersion} is not supported"; return null; }
+            return r;
+        }
+        catch (JsonException e)
+        {
+            error = "not a readable recording: " + e.Message;
+            return null;
+        }
+    }
+
+    public static StoredEntry ToEntry(KeyValueEntry e) => new()
+    {
+        key = e.key, kind = e.kind.ToString(), intValue = e.intValue, floatValue = e.floatValue, text = e.text,
+    };
+
+    public MemoryStorage BuildStorage()
+    {
+        var storage = new MemoryStorage();
+        foreach (var e in this.storage)
+        {
+            switch (e.kind)
+            {
+                case nameof(StoredValueKind.Int): storage.SetInt(e.key, e.intValue); break;
+                case nameof(StoredValueKind.Float): storage.SetFloat(e.key, e.floatValue); break;
+                default: storage.SetString(e.key, e.text); break;
+            }
+        }
+        return storage;
+    }
+
+    public static RecordedEvent FromInput(int frame, InputEvent e) => new()
+    {
+        frame = frame,
+        kind = e.kind.ToString(),
+        x = e.position.X,
+        y = e.position.Y,
+        button = e.button,
+        key = e.key == KeyCode.None ? "" : e.key.ToString(),
+        character = e.character == '\0' ? "" : e.character.ToString(),
+    };
+
+    public static InputEvent ToInput(RecordedEvent r)
+    {
+        Enum.TryParse<InputEventKind>(r.kind, out var kind);
+        Enum.TryParse<KeyCode>(r.key, out var key);
+        return new InputEvent(kind, new Vector2(r.x, r.y), r.button, key, r.character.Length > 0 ? r.character[0] : '\0');
+    }
+}

@@ -1,0 +1,24 @@
+using Orvane.Board;
+using Orvane.Diagnostics;
+using Orvane.Profile;
+using Orvane.UI;
+
+namespace Orvane;
+
+/// <summary>
+/// Clears every process-wide list, registry and event of the game, so that a new scene starts as if the process
+/// were new: tests, repeated tool runs and level reports rely on it.
+/// </summary>
+public static class GameStatics
+{
+    public static void ResetAll()
+    {
+        World.Reset();
+        GameWiring.Uninstall();
+        BoardStatics.Reset();
+        UIAssistant.ResetEvents();
+        DebugPanel.Clear();
+        AudioAssistant.mixBuffer.Clear();
+        PlayerPrefsExtend.Reload();
+    }
+}
