@@ -35,9 +35,10 @@ public static class ChipCatalogue
     {
         new SessionAssistant.Combinations { priority = 0, chip = "UltraColorBomb", horizontal = true, vertical = true, minCount = 7 },
         new SessionAssistant.Combinations { priority = 1, chip = "RainbowHeart", horizontal = true, vertical = true, minCount = 6 },
-        new SessionAssistant.Combinations { priority = 2, chip = "ColorBomb", horizontal = true, vertical = false, minCount = 5 },
-        new SessionAssistant.Combinations { priority = 3, chip = "ColorBomb", horizontal = false, vertical = true, minCount = 5 },
-        new SessionAssistant.Combinations { priority = 10, chip = "SimpleBomb", horizontal = true, vertical = true, minCount = 5 },
+        new SessionAssistant.Combinations { priority = 2, chip = "SimpleBomb", horizontal = true, vertical = true, minCount = 5 },
+        // "vertical = false" only means "not required": the L, T and plus shapes were taken by the entries above
+        new SessionAssistant.Combinations { priority = 3, chip = "ColorBomb", horizontal = true, vertical = false, minCount = 5 },
+        new SessionAssistant.Combinations { priority = 4, chip = "ColorBomb", horizontal = false, vertical = true, minCount = 5 },
         new SessionAssistant.Combinations { priority = 20, chip = LineBombHorizontal, horizontal = true, vertical = false, minCount = 4 },
         new SessionAssistant.Combinations { priority = 30, chip = LineBombVertical, horizontal = false, vertical = true, minCount = 4 },
         new SessionAssistant.Combinations { priority = 40, chip = "Ladybird", square = true },
