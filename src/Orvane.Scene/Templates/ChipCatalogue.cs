@@ -28,8 +28,8 @@ public static class ChipCatalogue
 
     /// <summary>
     /// By size and shape, largest first: an L, T or plus of seven chips or more leaves an ultra colour bomb, one of
-    /// six a rainbow heart; a straight line of five a colour bomb; a smaller L, T or plus (five) a simple bomb; a
-    /// line of four a line bomb along the match; a square (2 × 2 or larger block) a ladybird.
+    /// six a rainbow heart, one of five a simple bomb; a straight line of six or more a cross bomb, of five a colour
+    /// bomb, of four a line bomb along the match; a square (2 × 2 or larger block) a ladybird.
     /// </summary>
     public static List<SessionAssistant.Combinations> CreateCombinations() => new()
     {
@@ -37,8 +37,10 @@ public static class ChipCatalogue
         new SessionAssistant.Combinations { priority = 1, chip = "RainbowHeart", horizontal = true, vertical = true, minCount = 6 },
         new SessionAssistant.Combinations { priority = 2, chip = "SimpleBomb", horizontal = true, vertical = true, minCount = 5 },
         // "vertical = false" only means "not required": the L, T and plus shapes were taken by the entries above
-        new SessionAssistant.Combinations { priority = 3, chip = "ColorBomb", horizontal = true, vertical = false, minCount = 5 },
-        new SessionAssistant.Combinations { priority = 4, chip = "ColorBomb", horizontal = false, vertical = true, minCount = 5 },
+        new SessionAssistant.Combinations { priority = 3, chip = "CrossBomb", horizontal = true, vertical = false, minCount = 6 },
+        new SessionAssistant.Combinations { priority = 4, chip = "CrossBomb", horizontal = false, vertical = true, minCount = 6 },
+        new SessionAssistant.Combinations { priority = 5, chip = "ColorBomb", horizontal = true, vertical = false, minCount = 5 },
+        new SessionAssistant.Combinations { priority = 6, chip = "ColorBomb", horizontal = false, vertical = true, minCount = 5 },
         new SessionAssistant.Combinations { priority = 20, chip = LineBombHorizontal, horizontal = true, vertical = false, minCount = 4 },
         new SessionAssistant.Combinations { priority = 30, chip = LineBombVertical, horizontal = false, vertical = true, minCount = 4 },
         new SessionAssistant.Combinations { priority = 40, chip = "Ladybird", square = true },

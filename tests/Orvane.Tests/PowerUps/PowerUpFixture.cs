@@ -33,6 +33,9 @@ public abstract class PowerUpFixture : BoardFixture
     protected static bool Still() => Chip.busyList.Count == 0 && Chip.gravityBlockers.Count == 0 && Ladybird.targetStack.Count == 0
         && !EngineObject.FindObjectsOfType<Chip>().Any(c => c.destroying);
 
+    /// <summary>The chip at the far end of each bolt <see cref="Watch"/> saw, in the same order.</summary>
+    protected readonly List<Chip?> boltChips = new();
+
     /// <summary>
     /// Runs frames until <paramref name="done"/> holds, recording, in the order they appeared, every bolt's far end
     /// and every chip that started being destroyed.
@@ -46,7 +49,11 @@ public abstract class PowerUpFixture : BoardFixture
         void Look()
         {
             foreach (var l in EngineObject.FindObjectsOfType<Lightning>())
-                if (seenBolts.Add(l) && l.end != null) bolts.Add(l.end);
+                if (seenBolts.Add(l) && l.end != null)
+                {
+                    bolts.Add(l.end);
+                    boltChips.Add(l.end.GetComponent<Chip>());
+                }
             foreach (var c in EngineObject.FindObjectsOfType<Chip>())
                 if (c.destroying && seenChips.Add(c)) destroyed.Add(c);
         }
