@@ -19,8 +19,11 @@ public class ShippedLevelTests : BoardFixture
     public void EveryShippedLevelLoadsAndTheMainCollectionHasTenLevels()
     {
         var levels = MainLevels();
-        Assert.Equal(10, levels.Count);
-        Assert.Equal(Enumerable.Range(1, 10), levels.Select(l => l.level));
+        // every file loads: other levels are added beside the first ten
+        int files = Directory.GetFiles(Path.Combine(ContentPaths.Levels, "Main"), "*.level").Length;
+        Assert.True(levels.Count >= 10);
+        Assert.Equal(files, levels.Count);
+        Assert.Equal(Enumerable.Range(1, files), levels.Select(l => l.level));
     }
 
     [Theory]
