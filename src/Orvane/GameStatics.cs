@@ -20,5 +20,9 @@ public static class GameStatics
         DebugPanel.Clear();
         AudioAssistant.mixBuffer.Clear();
         PlayerPrefsExtend.Reload();
+        Chips.Ladybird.targetStack.Clear();
+        Session.DuelTargetPanel.jamAcount = 0;
+        Session.DuelTargetPanel.jamBcount = 0;
+        Session.DuelTargetPanel.playerTurn = true;
     }
 }
