@@ -73,7 +73,14 @@ public class AutoPlayer : MonoBehaviour
         finished = true;
         won = victory;
         Debug.Log($"Bot: level {Levels.LevelProfile.main.level} {(victory ? "won" : "lost")} after {movesMade} moves, score {SessionAssistant.main?.score ?? 0}.");
-        if (quitWhenFinished) Application.Quit();
+        if (quitWhenFinished) StartCoroutine(QuitSoon());
+    }
+
+    // leave the end popup on screen a moment, so a screenshot of the last frame shows it
+    System.Collections.IEnumerator QuitSoon()
+    {
+        yield return new WaitForSecondsRealtime(1.5f);
+        Application.Quit();
     }
 
     /// <summary>Moves ordered best first; the pick is spread over the top share that skill leaves open.</summary>

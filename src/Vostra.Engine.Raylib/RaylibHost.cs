@@ -60,7 +60,7 @@ public sealed class RaylibHost : IDisposable
         {
             bool closing = Raylib.WindowShouldClose() || Application.quitRequested;
             bool last = _options.frames.HasValue && frames + 1 >= _options.frames.Value;
-            if (closing && frames > 0) break;
+            // a closing window still draws this one frame, so that a screenshot shows how the run ended
             _captureThisFrame = _options.screenshotPath != null && (last || closing);
 
             Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
