@@ -24,5 +24,8 @@ public static class GameStatics
         Session.DuelTargetPanel.jamAcount = 0;
         Session.DuelTargetPanel.jamBcount = 0;
         Session.DuelTargetPanel.playerTurn = true;
+        Session.TutorialHelper.localize = key => key;
+        Session.ComboFeedback.localize = key => key;
+        UI.ScoreBar.onStarGet = delegate { };
     }
 }
