@@ -30,8 +30,8 @@ public static class LevelListPage
         var content = scroll.content!;
         foreach (var layout in content.GetComponents<VerticalLayoutGroup>()) EngineObject.DestroyImmediate(layout);
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(150, 170);
-        grid.spacing = new Vector2(18, 22);
+        grid.cellSize = new Vector2(130, 160);
+        grid.spacing = new Vector2(14, 18);
         grid.padding = new RectOffset(24, 24, 24, 24);
         grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.constraintCount = 4;

@@ -13,7 +13,7 @@ public class LevelListController : CPanel
     public Text? LivesText;
     public Text? CoinsText;
     public Sprite? nodeOpen, nodeLocked, nodeCurrent, starFilled, starEmpty, lockIcon;
-    public Vector2 nodeSize = new(150, 170);
+    public Vector2 nodeSize = new(130, 160);
 
     readonly List<GameObject> _nodes = new();
 
