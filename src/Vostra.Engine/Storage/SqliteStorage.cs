@@ -10,7 +10,7 @@ namespace Vostra.Engine;
 /// never keeps the game from starting and is never overwritten.
 /// Main thread only.
 /// </summary>
-public sealed class SqliteStorage : IKeyValueStorage, IDisposable
+public sealed class SqliteStorage : KeyValueStorageBase, IDisposable
 {
     const int DefaultBusyTimeoutSeconds = 5;
     const string CreateTableSql = "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value)";
@@ -20,7 +20,6 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
     static readonly string[] CompanionSuffixes = ["-journal", "-wal", "-shm"];
 
     readonly string _connectionString;
-    readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     readonly HashSet<string> _changed = new(StringComparer.Ordinal);
     readonly HashSet<string> _deleted = new(StringComparer.Ordinal);
     SqliteConnection? _connection;
@@ -53,21 +52,7 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
     /// <summary>True while some change has not reached the file (also after a failed save).</summary>
     public bool hasUnsavedChanges => _rewriteAll || _changed.Count > 0 || _deleted.Count > 0;
 
-    public bool HasKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return _values.ContainsKey(key);
-    }
-
-    public int GetInt(string key, int defaultValue = 0) => TryGet(key, out var v) ? v.AsInt(defaultValue) : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0) => TryGet(key, out var v) ? v.AsFloat(defaultValue) : defaultValue;
-    public string GetString(string key, string defaultValue = "") => TryGet(key, out var v) ? v.AsString(defaultValue) : defaultValue;
-
-    public void SetInt(string key, int value) => Set(key, StoredValue.FromInt(value));
-    public void SetFloat(string key, float value) => Set(key, StoredValue.FromFloat(value));
-    public void SetString(string key, string value) => Set(key, StoredValue.FromString(value));
-
-    public void DeleteKey(string key)
+    public override void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         bool had = _values.Remove(key);
@@ -76,7 +61,7 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
         if ((had || !_loaded) && !_rewriteAll) _deleted.Add(key);
     }
 
-    public void DeleteAll()
+    public override void DeleteAll()
     {
         _values.Clear();
         _changed.Clear();
@@ -88,7 +73,7 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
     /// Writes the pending changes in one transaction. On failure the error is logged, nothing is
     /// lost from memory, and the next save writes the same changes again.
     /// </summary>
-    public void Save()
+    public override void Save()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_connection != null && !File.Exists(path))
@@ -127,13 +112,7 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
         _connection = null;
     }
 
-    bool TryGet(string key, out StoredValue value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return _values.TryGetValue(key, out value);
-    }
-
-    void Set(string key, StoredValue value)
+    private protected override void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         // The profile rewrites every key on each page; unchanged values need no disk write.
@@ -368,9 +347,4 @@ public sealed class SqliteStorage : IKeyValueStorage, IDisposable
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
-
-    public IReadOnlyList<KeyValueEntry> Entries() =>
-        _values.OrderBy(kv => kv.Key, StringComparer.Ordinal)
-            .Select(kv => new KeyValueEntry(kv.Key, kv.Value.kind, kv.Value.intValue, kv.Value.floatValue, kv.Value.text ?? ""))
-            .ToList();
 }
