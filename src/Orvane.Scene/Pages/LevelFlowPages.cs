@@ -16,7 +16,7 @@ public static class LevelFlowPages
         var panel = PanelKit.CreatePanel<LevelSelectedController>(canvas, "LevelSelectedPopup", PanelKit.Motion.Popup);
         var w = PanelKit.Window(panel, new Vector2(600, 620)).transform;
         panel.LevelParams = PanelKit.Title(w, "Level 1", 72, Top, new Vector2(0, -80), new Vector2(520, 100));
-        StarsRow(w, new Vector2(0, 150), 0);
+        panel.Stars = StarsRow(w, new Vector2(0, 150), 3);
         panel.TargetText = PanelKit.Body(w, "", 36, Center, new Vector2(0, 10), new Vector2(520, 160), "TargetText");
         panel.PlayLevelButton = PanelKit.Button(w, "Play", new Vector2(320, 100), Bottom, new Vector2(0, 100), () => { }, PanelKit.Green, "PlayLevelButton");
         panel.CloseButton = CloseCorner(w);

@@ -13,6 +13,9 @@ public class LevelSelectedController : CPanel
 
     public Text? LevelParams;
     public Text? TargetText;
+
+    /// <summary>The stars already earned on this level, lit.</summary>
+    public GameObject?[] Stars = new GameObject?[3];
     public Button? PlayLevelButton;
     public Button? CloseButton;
 
@@ -32,6 +35,8 @@ public class LevelSelectedController : CPanel
         var level = LevelProfile.main;
         PopupLabels.Set(LevelParams, $"Level {level.level}");
         PopupLabels.Set(TargetText, LevelGoalText.Goal(level) + "\n" + LevelGoalText.Limit(level));
+        int stars = Profile.ProfileAssistant.main?.local_profile?.GetStar(level.level) ?? 0;
+        for (int i = 0; i < Stars.Length; i++) Stars[i]?.SetActive(i < stars);
     }
 
     public void PlayLevel()
