@@ -29,7 +29,7 @@ public static class BoardScene
             var go = new GameObject("ContentAssistant");
             var items = BoardTemplates.CreateItems();
             items.AddRange(PowerUpTemplates.CreateItems());
-            items.AddRange(SpecialPowerUpTemplates.CreateItems());
+            items.AddRange(ColorPowerUpTemplates.CreateItems());
             go.AddComponent<ContentAssistant>().cItems = items;
             return go;
         }));

@@ -8,7 +8,7 @@ namespace Orvane.Scene.Templates;
 /// Templates of the power-ups that pick their own victims: colour bombs per colour, the ultra colour bomb,
 /// ladybirds per colour, the rainbow heart, the lightning bolt they share, and their bursts.
 /// </summary>
-public static class SpecialPowerUpTemplates
+public static class ColorPowerUpTemplates
 {
     const int AuraOrder = 8, GlowOrder = 9, ChipOrder = 10, SparkleOrder = 11, HaloOrder = 12;
 
