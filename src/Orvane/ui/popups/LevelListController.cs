@@ -23,8 +23,13 @@ public class LevelListController : CPanel
         Rebuild();
     }
 
+    float _nextRefresh;
+
     public override void Update()
     {
+        // the header changes at most once a second (the lives timer): no need to rebuild its texts every frame
+        if (Time.unscaledTime < _nextRefresh) return;
+        _nextRefresh = Time.unscaledTime + 0.25f;
         var profile = Profile.ProfileAssistant.main?.local_profile;
         if (profile == null) return;
         var assistant = Profile.ProfileAssistant.main!;
