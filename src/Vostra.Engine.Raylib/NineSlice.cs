@@ -21,10 +21,11 @@ internal static class NineSlice
         float sy = dt + db > dest.Height && dt + db > 0 ? dest.Height / (dt + db) : 1f;
         dl *= sx; dr *= sx; dt *= sy; db *= sy;
 
-        float[] srcX = { r.x, r.x + l, r.x + r.width - ri, r.x + r.width };
-        float[] srcY = { r.y, r.y + to, r.y + r.height - bo, r.y + r.height };
-        float[] dstX = { dest.X, dest.X + dl, dest.X + dest.Width - dr, dest.X + dest.Width };
-        float[] dstY = { dest.Y, dest.Y + dt, dest.Y + dest.Height - db, dest.Y + dest.Height };
+        // drawn every frame for every panel: the edges live on the stack
+        Span<float> srcX = stackalloc float[] { r.x, r.x + l, r.x + r.width - ri, r.x + r.width };
+        Span<float> srcY = stackalloc float[] { r.y, r.y + to, r.y + r.height - bo, r.y + r.height };
+        Span<float> dstX = stackalloc float[] { dest.X, dest.X + dl, dest.X + dest.Width - dr, dest.X + dest.Width };
+        Span<float> dstY = stackalloc float[] { dest.Y, dest.Y + dt, dest.Y + dest.Height - db, dest.Y + dest.Height };
         for (int iy = 0; iy < 3; iy++)
         {
             for (int ix = 0; ix < 3; ix++)

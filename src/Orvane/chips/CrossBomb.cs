@@ -149,11 +149,7 @@ public class CrossBomb : PowerUp
     IEnumerator CrossMixRoutine()
     {
         var session = SessionAssistant.main;
-        chip.busy = true;
-        chip.destroyable = false;
-        session?.EventCounter();
-        Effect("CrossMixEffect");
-        AudioAssistant.Shot("CrossBombCrush");
+        BeginMix("CrossMixEffect", "CrossBombCrush");
         chip.Minimize();
         if (Origin() is int2 o)
         {

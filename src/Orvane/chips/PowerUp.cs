@@ -87,4 +87,14 @@ public abstract class PowerUp : MonoBehaviour, IChipLogic, IAnimateChip, IBomb
         if (go != null && Slot.folder != null) go.transform.SetParent(Slot.folder.transform, true);
         return go;
     }
+
+    /// <summary>The common start of a pair mix: the bomb holds the board, counts an event, shows its effect and sounds.</summary>
+    protected void BeginMix(string effect, string sound)
+    {
+        chip.busy = true;
+        chip.destroyable = false;
+        SessionAssistant.main?.EventCounter();
+        Effect(effect);
+        AudioAssistant.Shot(sound);
+    }
 }

@@ -94,11 +94,7 @@ public class SimpleBomb : PowerUp
     IEnumerator SimpleMixRoutine()
     {
         var session = SessionAssistant.main;
-        chip.busy = true;
-        chip.destroyable = false;
-        session?.EventCounter();
-        Effect("SimpleMixEffect");
-        AudioAssistant.Shot("BombCrush");
+        BeginMix("SimpleMixEffect", "BombCrush");
         session?.EventCounter();
         var cell = chip.slot;
         if (cell?.jam != null) chip.jamType = cell.jam.type;
