@@ -59,14 +59,27 @@ internal sealed class GameRun
         recorder?.Save(_cl.record!);
         PlayerPrefs.Save();
         (storage as IDisposable)?.Dispose();
+        int code = 0;
+        if (_script?.failure is { } why)
+        {
+            Debug.Log($"Input script {_cl.input}: {why}");
+            Console.Error.WriteLine($"Orvane: {_cl.input}: {why}");
+            code = 1;
+        }
+        else if (_script?.next is { } left)
+        {
+            Console.Error.WriteLine($"Orvane: {_cl.input}: line {left.line} and later were not played: the run ended at frame {Time.frameCount}");
+        }
         Debug.Flush();
-        return 0;
+        return code;
     }
 
     void BeforeFrame(int frame)
     {
         _replayer?.BeforeFrame(frame);
         _script?.BeforeFrame(frame);
+        // a script that cannot go on stops the run, rather than playing on without its actions
+        if (_script?.failure != null) Application.Quit();
         // the state as it stood when frame N had run: dumped just before frame N + 1 begins
         if (_cl.dumpAt is int at && frame == at + 1 && !_dumped) Dump();
     }
@@ -97,6 +110,9 @@ internal sealed class GameRun
             fontPath = Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"),
             sound = !_cl.mute,
             frameTimes = _replayer != null ? _replayer.FrameTime : null,
+            // a size on the command line (and a replay's recorded size) wins over where the window was last time
+            restorePlacement = _replay == null && !_cl.sizeGiven ? WindowMemory.Load() : null,
+            placementClosing = _replay == null ? WindowMemory.Save : null,
         });
         window.pollInput = _replayer == null;
         window.beforeFrame += BeforeFrame;

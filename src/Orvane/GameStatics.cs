@@ -27,5 +27,6 @@ public static class GameStatics
         Session.TutorialHelper.localize = key => key;
         Session.ComboFeedback.localize = key => key;
         UI.ScoreBar.onStarGet = delegate { };
+        UI.AccessibilitySettings.ResetApplied();
     }
 }

@@ -102,6 +102,8 @@ public static class SpriteNames
     public const string LightningSegment = "LightningSegment";
     /// <summary>128 × 128 pointing hand, pivot at the fingertip.</summary>
     public const string HintHand = "HintHand";
+    /// <summary>140 × 140 frame over one cell: the keyboard's board cursor.</summary>
+    public const string CellCursor = "CellCursor";
 
     // Interface.
     /// <summary>192 × 192 rounded cream panel with soft shadow; nine-sliced.</summary>
@@ -172,6 +174,24 @@ public static class SpriteNames
     public static string Shard(int colorId) => ShardPrefix + Colors[colorId];
     public static string Button(string color, string state = "") => ButtonPrefix + color + state;
     public static string RoundButton(string color) => RoundButtonPrefix + color;
+
+    /// <summary>Every piece a cell can hold: the plain chips, stone, sugar and every power-up in every colour.</summary>
+    public static IReadOnlyList<string> Pieces { get; } = BuildPieces();
+
+    private static string[] BuildPieces()
+    {
+        var names = new List<string>(Chips) { ChipStone, ChipSugar, ColorBomb, UltraColorBomb, Ladybird, RainbowHeart };
+        for (int c = 0; c < Colors.Count; c++)
+        {
+            names.Add(LineBombHorizontal(c));
+            names.Add(LineBombVertical(c));
+            names.Add(CrossBomb(c));
+            names.Add(SimpleBomb(c));
+            names.Add(ColorBombOf(c));
+            names.Add(LadybirdOf(c));
+        }
+        return names.ToArray();
+    }
 
     /// <summary>Every sprite name, fixed and per colour.</summary>
     public static IReadOnlyList<string> All { get; } = BuildAll();

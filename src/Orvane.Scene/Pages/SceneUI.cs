@@ -35,6 +35,7 @@ public static class SceneUI
         var win = LevelFlowPages.Win(c);
         var lose = LevelFlowPages.Lose(c);
         var settings = SettingsPage.Build(c);
+        var question = QuestionPage.Build(c);
         var loading = LevelFlowPages.Loading(c);
 
         var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading };
@@ -58,6 +59,10 @@ public static class SceneUI
         Page("YouLose", "Map", 1, lose);
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
+        // the quit question too, over the title or the map
+        ui.pages.Add(new UIAssistant.Page { name = KeyboardNavigator.QuitPage, panels = { question }, ignoring_panels = all.ToList(), setTimeScale = false });
+        canvas.gameObject.AddComponent<KeyboardNavigator>();
+        canvas.gameObject.AddComponent<DesktopBehaviour>();
         return canvas.gameObject;
     }
 }

@@ -8,50 +8,74 @@ public static class SettingsPage
 {
     public const string PanelName = "SettingsPopup";
 
+    /// <summary>Texts of the page, for the phrase tables.</summary>
+    public const string MusicText = "Music", EffectsText = "Effects", MuteText = "Mute music",
+        ReducedMotionText = "Reduced motion", LargeTextText = "Larger text", HighContrastText = "High contrast";
+
     public static CPanel Build(Transform canvas)
     {
         var panel = PanelKit.CreatePanel(canvas, PanelName, PanelKit.Motion.Popup);
         PanelKit.Dim(panel.transform);
-        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(600, 640), "Window");
+        // short enough for a landscape window (720 units high)
+        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 680), "Window");
         window.color = window.color.WithAlpha(1f);
         var w = window.transform;
-        PanelKit.Title(w, "Settings", 64, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(520, 90));
+        PanelKit.Title(w, "Settings", 60, new Vector2(0.5f, 1f), new Vector2(0, -55), new Vector2(520, 84));
 
-        Label(w, "Music", new Vector2(0, 170));
-        var music = DefaultControls.CreateSlider(w, new Vector2(440, 44), "MusicSlider");
-        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(0, 115));
-        Label(w, "Effects", new Vector2(0, 40));
-        var effects = DefaultControls.CreateSlider(w, new Vector2(440, 44), "EffectsSlider");
-        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(0, -15));
+        Label(w, MusicText, new Vector2(-175, 205));
+        var music = DefaultControls.CreateSlider(w, new Vector2(330, 44), "MusicSlider");
+        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(95, 205));
+        Label(w, EffectsText, new Vector2(-175, 130));
+        var effects = DefaultControls.CreateSlider(w, new Vector2(330, 44), "EffectsSlider");
+        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(95, 130));
 
-        var mute = DefaultControls.CreateToggle(w, "Mute music", "MuteToggle");
-        PanelKit.Place(mute, new Vector2(0.5f, 0.5f), new Vector2(30, -105));
-        foreach (var text in mute.GetComponentsInChildren<Text>(true))
-        {
-            text.color = UIStyle.fieldText;
-            text.outlineWidth = 0;
-            text.shadowColor = Color.clear;
-            text.fontSize = 34;
-        }
+        var mute = Switch(w, MuteText, "MuteToggle", 50);
+        var calm = Switch(w, ReducedMotionText, "ReducedMotionToggle", -20);
+        var large = Switch(w, LargeTextText, "LargeTextToggle", -90);
+        var contrast = Switch(w, HighContrastText, "HighContrastToggle", -160);
 
-        PanelKit.Button(w, "Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 90),
+        PanelKit.Button(w, "Done", new Vector2(240, 88), new Vector2(0.5f, 0f), new Vector2(0, 72),
             () => UIAssistant.main?.ShowPreviousPage(), PanelKit.Green, "CloseButton");
 
         var binder = panel.gameObject.AddComponent<SettingsBinder>();
         binder.music = music;
         binder.effects = effects;
         binder.mute = mute;
+        binder.switches.Add((calm, AccessibilitySettings.ReducedMotionKey));
+        binder.switches.Add((large, AccessibilitySettings.LargeTextKey));
+        binder.switches.Add((contrast, AccessibilitySettings.HighContrastKey));
         return panel;
+    }
+
+    static Toggle Switch(Transform parent, string label, string name, float y)
+    {
+        var toggle = DefaultControls.CreateToggle(parent, label, name);
+        ((RectTransform)toggle.transform).sizeDelta = new Vector2(440, 56);
+        PanelKit.Place(toggle, new Vector2(0.5f, 0.5f), new Vector2(0, y));
+        foreach (var text in toggle.GetComponentsInChildren<Text>(true))
+        {
+            text.color = UIStyle.fieldText;
+            text.outlineWidth = 0;
+            text.shadowColor = Color.clear;
+            text.fontSize = 32;
+            text.resizeTextForBestFit = true;
+            text.resizeTextMinSize = 22;
+            text.resizeTextMaxSize = 32;
+        }
+        return toggle;
     }
 
     static void Label(Transform parent, string text, Vector2 position)
     {
-        var t = DefaultControls.CreateText(parent, text, 34, text + "Label");
+        var t = DefaultControls.CreateText(parent, text, 32, text + "Label");
         t.color = UIStyle.fieldText;
         t.outlineWidth = 0;
         t.shadowColor = Color.clear;
-        t.rectTransform.sizeDelta = new Vector2(440, 50);
+        t.rectTransform.sizeDelta = new Vector2(190, 50);
         t.alignment = TextAnchor.MiddleLeft;
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = 20;
+        t.resizeTextMaxSize = 32;
         PanelKit.Place(t, new Vector2(0.5f, 0.5f), position);
     }
 }
@@ -62,6 +86,9 @@ public class SettingsBinder : MonoBehaviour
     public Slider? music;
     public Slider? effects;
     public Toggle? mute;
+
+    /// <summary>The accessibility switches and the stored setting each one sets.</summary>
+    public readonly List<(Toggle toggle, string key)> switches = new();
     bool _syncing;
 
     public override void Start()
@@ -73,6 +100,11 @@ public class SettingsBinder : MonoBehaviour
             var audio = AudioAssistant.main;
             if (!_syncing && audio != null && audio.mute != on) audio.MuteButton();
         });
+        foreach (var (toggle, key) in switches)
+        {
+            string k = key;
+            toggle.onValueChanged.AddListener(on => { if (!_syncing) AccessibilitySettings.Set(k, on); });
+        }
         Sync();
     }
 
@@ -80,12 +112,15 @@ public class SettingsBinder : MonoBehaviour
 
     void Sync()
     {
-        var audio = AudioAssistant.main;
-        if (audio == null) return;
         _syncing = true;
-        if (music != null) music.value = audio.musicVolume;
-        if (effects != null) effects.value = audio.sfxVolume;
-        if (mute != null) mute.isOn = audio.mute;
+        foreach (var (toggle, key) in switches) toggle.isOn = AccessibilitySettings.Get(key);
+        var audio = AudioAssistant.main;
+        if (audio != null)
+        {
+            if (music != null) music.value = audio.musicVolume;
+            if (effects != null) effects.value = audio.sfxVolume;
+            if (mute != null) mute.isOn = audio.mute;
+        }
         _syncing = false;
     }
 }

@@ -36,6 +36,8 @@ public static class GameBootstrap
         var title = TitleScreen.Build();
         new GameObject("TitleVisibility").AddComponent<TitleVisibility>().target = title;
 
+        BuildBoardCursor();
+
         GameWiring.Install();
         Pages.LevelWidgets.Install();
         Pages.SceneUI.Build();
@@ -43,6 +45,18 @@ public static class GameBootstrap
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);
         Diagnostics.DebugPanel.Log("Data folder", "System", Application.persistentDataPath);
 
+        UI.AccessibilitySettings.Apply();
         if (options.level is int level) new GameObject("LevelStarter").AddComponent<LevelStarter>().level = level;
+    }
+
+    static void BuildBoardCursor()
+    {
+        var cursor = new GameObject("BoardCursor").AddComponent<Session.BoardCursor>();
+        var marker = new GameObject("Marker", cursor.transform).AddComponent<SpriteRenderer>();
+        marker.sprite = Art.ArtLibrary.Get(Art.SpriteNames.CellCursor);
+        marker.sortingLayerName = "Foreground";
+        marker.sortingOrder = 40;
+        marker.gameObject.SetActive(false);
+        cursor.marker = marker;
     }
 }

@@ -7,7 +7,7 @@ namespace Orvane.UI;
 /// The list of the registry's levels: stars earned, locked ones locked, the current one marked.
 /// Rebuilt each time the page opens so that it shows the latest progress.
 /// </summary>
-public class LevelListController : CPanel
+public class LevelListController : CPanel, IKeyboardPanel
 {
     public RectTransform? content;
     public Text? LivesText;
@@ -16,6 +16,12 @@ public class LevelListController : CPanel
     public Vector2 nodeSize = new(130, 160);
 
     readonly List<GameObject> _nodes = new();
+    Button? _currentNode;
+
+    /// <summary>The keyboard starts on the level to play next.</summary>
+    public Selectable? KeyboardDefault() => _currentNode;
+
+    public bool KeyboardCancel() => false;
 
     public override void OnEnable()
     {
@@ -42,13 +48,16 @@ public class LevelListController : CPanel
         if (content == null) return;
         foreach (var n in _nodes) if (n) Destroy(n);
         _nodes.Clear();
+        _currentNode = null;
         var profile = Profile.ProfileAssistant.main?.local_profile;
         int current = Math.Max(1, profile?.CurrentLevel ?? 1);
         foreach (var number in Level.all.Keys.OrderBy(k => k))
         {
             bool locked = number > current;
             int stars = profile?.GetStar(number) ?? 0;
-            _nodes.Add(MakeNode(number, locked, number == current, stars));
+            var node = MakeNode(number, locked, number == current, stars);
+            _nodes.Add(node);
+            if (number == current) _currentNode = node.GetComponent<Button>();
         }
     }
 
