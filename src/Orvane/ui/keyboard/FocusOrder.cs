@@ -64,11 +64,14 @@ public static class FocusOrder
         return null;
     }
 
-    /// <summary>What Enter presses when nothing has focus: the first button that does not close the panel.</summary>
+    /// <summary>
+    /// What Enter presses when nothing has focus: the first button in reading order, past a close corner (the way
+    /// on: play, continue, keep playing, next).
+    /// </summary>
     public static Selectable? MainControl(IReadOnlyList<Selectable> controls)
     {
         foreach (var s in controls)
-            if (s is Button && Array.IndexOf(CancelNames, s.gameObject.name) < 0) return s;
+            if (s is Button && s.gameObject.name != "CloseButton") return s;
         foreach (var s in controls)
             if (s is Button) return s;
         return controls.Count > 0 ? controls[0] : null;

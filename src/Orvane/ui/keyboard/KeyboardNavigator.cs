@@ -30,6 +30,9 @@ public class KeyboardNavigator : MonoBehaviour
     public static bool pulse = true;
 
     readonly List<Selectable> _controls = new();
+
+    /// <summary>The top panel's reachable controls, in reading order (as of this frame).</summary>
+    public IReadOnlyList<Selectable> controls => _controls;
     GameObject? _ring;
     Image? _ringImage;
 
