@@ -141,7 +141,8 @@ public class BoardCursor : MonoBehaviour
         }
     }
 
-    static int2 CentreCell()
+    /// <summary>Where the cursor first shows on a board: the cell nearest the middle.</summary>
+    public static int2 CentreCell()
     {
         Bounds(out var min, out var max);
         float cx = (min.x + max.x) / 2f, cy = (min.y + max.y) / 2f;

@@ -62,10 +62,11 @@ public class KeyboardNavigator : MonoBehaviour
         else _controls.Clear();
         if (focused != null && !_controls.Contains(focused)) focused = null;
 
-        // while a popup slides in or out the page system takes no orders; keys wait for it like clicks do
-        if (CPanel.uiAnimation > 0) return;
         string page = ui.GetCurrentPage();
+        // the board takes keys while a popup is still sliding away, as it takes the mouse
         if (page == "Field" && BoardKeys()) return;
+        // while a popup slides in or out the page system takes no orders, for keys as for clicks
+        if (CPanel.uiAnimation > 0) return;
         PanelKeys(ui, page);
     }
 
