@@ -34,7 +34,9 @@ public static class GameBootstrap
 
         TitleScreen.BuildSky(camera);
         var title = TitleScreen.Build();
-        new GameObject("TitleVisibility").AddComponent<TitleVisibility>().target = title;
+        var titleVisibility = new GameObject("TitleVisibility").AddComponent<TitleVisibility>();
+        titleVisibility.target = title;
+        titleVisibility.view = camera;
 
         BuildBoardCursor();
 
