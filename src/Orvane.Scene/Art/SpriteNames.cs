@@ -181,17 +181,13 @@ public static class SpriteNames
     private static string[] BuildPieces()
     {
         var names = new List<string>(Chips) { ChipStone, ChipSugar, ColorBomb, UltraColorBomb, Ladybird, RainbowHeart };
-        for (int c = 0; c < Colors.Count; c++)
-        {
-            names.Add(LineBombHorizontal(c));
-            names.Add(LineBombVertical(c));
-            names.Add(CrossBomb(c));
-            names.Add(SimpleBomb(c));
-            names.Add(ColorBombOf(c));
-            names.Add(LadybirdOf(c));
-        }
+        for (int c = 0; c < Colors.Count; c++) names.AddRange(PowerUpsOf(c));
         return names.ToArray();
     }
+
+    /// <summary>The power-ups painted in one colour.</summary>
+    private static IEnumerable<string> PowerUpsOf(int c) =>
+        [LineBombHorizontal(c), LineBombVertical(c), CrossBomb(c), SimpleBomb(c), ColorBombOf(c), LadybirdOf(c)];
 
     /// <summary>Every sprite name, fixed and per colour.</summary>
     public static IReadOnlyList<string> All { get; } = BuildAll();
@@ -204,12 +200,7 @@ public static class SpriteNames
             .ToList();
         for (int c = 0; c < Colors.Count; c++)
         {
-            names.Add(LineBombHorizontal(c));
-            names.Add(LineBombVertical(c));
-            names.Add(CrossBomb(c));
-            names.Add(SimpleBomb(c));
-            names.Add(ColorBombOf(c));
-            names.Add(LadybirdOf(c));
+            names.AddRange(PowerUpsOf(c));
             names.Add(Shard(c));
         }
         foreach (var color in ButtonColors)
