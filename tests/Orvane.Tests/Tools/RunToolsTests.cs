@@ -89,6 +89,30 @@ public class RunToolsTests : IDisposable
         Assert.Equal(recorded, File.ReadAllText(PathOf("replayed.json")));
     }
 
+    sealed class FailsToStart : MonoBehaviour
+    {
+        public override void Start() => throw new InvalidOperationException("a fault in the scene");
+    }
+
+    [Theory]
+    [InlineData("--headless", "--frames", "30")]
+    [InlineData("--headless", "--bot", "--frames", "30")]
+    [InlineData("--headless")] // the headless default of 600 frames
+    public void AnUnhandledErrorInARunEndsItWithCode3(params string[] flags)
+    {
+        GameRun.afterSceneBuilt = () => new GameObject("Faulty").AddComponent<FailsToStart>();
+        try
+        {
+            Assert.Equal(3, Run(flags.Concat(new[] { "--level", "1", "--data-dir", PathOf("fault") }).ToArray()));
+        }
+        finally
+        {
+            GameRun.afterSceneBuilt = null;
+        }
+        // the next run is clean again
+        Assert.Equal(0, Run("--headless", "--level", "1", "--frames", "30", "--data-dir", PathOf("clean")));
+    }
+
     [Fact]
     public void DumpAtAFrameCapturesThatFrame()
     {
