@@ -14,6 +14,7 @@ if (!File.Exists(path))
     Console.Error.WriteLine($"PngCheck: {path} is missing");
     return 1;
 }
+bool failed = false;
 using (var bitmap = SKBitmap.Decode(path))
 {
     if (bitmap == null)
@@ -26,7 +27,7 @@ using (var bitmap = SKBitmap.Decode(path))
     if (!frame.ok)
     {
         Console.Error.WriteLine($"PngCheck: {path}: {frame.why}");
-        return 1;
+        failed = true;
     }
 }
 if (args.Length == 2)
@@ -44,7 +45,7 @@ if (args.Length == 2)
     if (!result.ok)
     {
         Console.Error.WriteLine($"PngCheck: {state}: {result.why}");
-        return 1;
+        failed = true;
     }
 }
-return 0;
+return failed ? 1 : 0;
