@@ -8,22 +8,19 @@ namespace Orvane.Tests.Audio;
 public sealed class MixCeilingTests : GameFixture, IClassFixture<SoundBankFixture>
 {
     readonly SoundBankFixture _bank;
+    readonly AudioAssistant _audio;
     readonly AudioSource _music;
     readonly AudioSource _sfx;
-    readonly AudioMixer _mixer = new();
 
     public MixCeilingTests(SoundBankFixture bank)
     {
         _bank = bank;
-        var go = new GameObject("Audio");
-        _music = go.AddComponent<AudioSource>();
-        _sfx = go.AddComponent<AudioSource>();
-        var musicGroup = _mixer.AddGroup("Music");
-        var soundGroup = _mixer.AddGroup("Sound");
-        _mixer.ExposeVolume(AudioAssistant.AUDIOMIXER_PARAM_VOLUME_MUSIC, musicGroup);
-        _mixer.ExposeVolume(AudioAssistant.AUDIOMIXER_PARAM_VOLUME_SOUND, soundGroup);
-        _music.outputAudioMixerGroup = musicGroup;
-        _sfx.outputAudioMixerGroup = soundGroup;
+        PlayerPrefs.storage = new MemoryStorage();
+        // the game's own audio object, its groups and volume parameters; the clips come from the bank
+        _audio = SceneAudio.Build(sound: false);
+        host.Step();
+        _music = _audio.music!;
+        _sfx = _audio.sfx!;
     }
 
     AudioClip Clip(string name, int take = 0)
@@ -54,8 +51,8 @@ public sealed class MixCeilingTests : GameFixture, IClassFixture<SoundBankFixtur
     [MemberData(nameof(Settings))]
     public void NoSamplePassesTheCeiling(string moment, float musicVolume, float effectsVolume)
     {
-        _mixer.SetFloat(AudioAssistant.AUDIOMIXER_PARAM_VOLUME_MUSIC, AudioAssistant.MusicDb(musicVolume));
-        _mixer.SetFloat(AudioAssistant.AUDIOMIXER_PARAM_VOLUME_SOUND, AudioAssistant.SoundDb(effectsVolume));
+        _audio.ChangeMusicVolume(musicVolume);
+        _audio.ChangeSFXVolume(effectsVolume);
         _music.clip = Clip(MusicTracks.Level);
         _music.loop = true;
         _music.Play();
@@ -84,7 +81,7 @@ public sealed class MixCeilingTests : GameFixture, IClassFixture<SoundBankFixtur
     [Fact]
     public void TheLimiterLeavesAQuietMixAlone()
     {
-        _mixer.SetFloat(AudioAssistant.AUDIOMIXER_PARAM_VOLUME_SOUND, AudioAssistant.SoundDb(0.5f));
+        _audio.ChangeSFXVolume(0.5f);
         var clip = Clip(SoundNames.ChipCrush);
         _sfx.PlayOneShot(clip);
         var buffer = new float[clip.samplesCount * 2];
