@@ -31,7 +31,7 @@ public class KeyboardNavigator : MonoBehaviour
 
     readonly List<Selectable> _controls = new();
 
-    /// <summary>The top panel's reachable controls, in reading order (as of this frame).</summary>
+    /// <summary>The top panel's reachable controls, in reading order, as gathered at the last key.</summary>
     public IReadOnlyList<Selectable> controls => _controls;
     GameObject? _ring;
     Image? _ringImage;
@@ -58,6 +58,9 @@ public class KeyboardNavigator : MonoBehaviour
             topPanel = panel;
             focused = null;
         }
+        if (focused != null && (!focused || !focused.isActiveAndEnabled || !focused.IsInteractable())) focused = null;
+        // the controls are gathered only when a key asks for them: a frame without keys allocates nothing
+        if (!Input.anyKeyDown) return;
         if (panel != null) FocusOrder.Collect(panel, _controls);
         else _controls.Clear();
         if (focused != null && !_controls.Contains(focused)) focused = null;
