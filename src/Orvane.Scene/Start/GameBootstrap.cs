@@ -25,6 +25,7 @@ public static class GameBootstrap
         new GameObject("GlobalTime").AddComponent<Profile.GlobalTime>();
 
         Audio.SceneAudio.Build(synthesise: !options.headless);
+        new GameObject("LocalizationAssistant").AddComponent<UI.LocalizationAssistant>();
 
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
