@@ -46,7 +46,7 @@ public static class SettingsPage
         foreach (var name in new[] { "English", "Russian", "Persian" })
             menu.OptionList.Add(new LangOptions { name = name, shortName = LocalizationManager.GetTermTranslation("Language/" + name) ?? name });
 
-        PanelKit.Button(w, "Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 90),
+        PanelKit.Button(w, "Settings/Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 90),
             () => UIAssistant.main?.ShowPreviousPage(), PanelKit.Green, "CloseButton");
 
         var binder = panel.gameObject.AddComponent<SettingsBinder>();
