@@ -53,7 +53,8 @@ sealed class LoopbackHttpServer : IDisposable
         {
             TcpClient client;
             try { client = await _listener.AcceptTcpClientAsync(); }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException) { return; }
+            // a server disposed before its loop first got here sees a stopped listener: that is the end too
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException) { return; }
             using (client)
             {
                 try
