@@ -12,15 +12,15 @@ public static class SettingsPage
     {
         var panel = PanelKit.CreatePanel(canvas, PanelName, PanelKit.Motion.Popup);
         PanelKit.Dim(panel.transform);
-        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(600, 760), "Window");
+        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(600, 700), "Window");
         window.color = window.color.WithAlpha(1f);
         var w = window.transform;
-        PanelKit.Title(w, "Settings/Title", 64, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(520, 90));
+        PanelKit.Title(w, "Settings/Title", 64, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(520, 90));
 
-        Label(w, "Settings/Music", "Music", new Vector2(0, 230));
+        Label(w, "Settings/Music", "Music", new Vector2(0, 210));
         var music = DefaultControls.CreateSlider(w, new Vector2(440, 44), "MusicSlider");
-        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(0, 175));
-        Label(w, "Settings/Effects", "Effects", new Vector2(0, 100));
+        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(0, 160));
+        Label(w, "Settings/Effects", "Effects", new Vector2(0, 95));
         var effects = DefaultControls.CreateSlider(w, new Vector2(440, 44), "EffectsSlider");
         PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(0, 45));
 
@@ -39,14 +39,15 @@ public static class SettingsPage
             PanelKit.Term(text, "Settings/MuteMusic");
         }
 
-        Label(w, "Settings/Language", "Language", new Vector2(0, -135)).rectTransform.sizeDelta = new Vector2(440, 50);
+        // the label keeps to the left half, so that mirrored for right-to-left it still ends beside the menu
+        Label(w, "Settings/Language", "Language", new Vector2(-110, -125)).rectTransform.sizeDelta = new Vector2(210, 50);
         var language = DefaultControls.CreateDropdown(w, new Vector2(220, 56), Array.Empty<string>(), "LanguageMenu");
-        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -135));
+        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -125));
         var menu = language.gameObject.AddComponent<LanguagesDropdownMenu>();
         foreach (var name in new[] { "English", "Russian", "Persian" })
             menu.OptionList.Add(new LangOptions { name = name, shortName = LocalizationManager.GetTermTranslation("Language/" + name) ?? name });
 
-        PanelKit.Button(w, "Settings/Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 90),
+        PanelKit.Button(w, "Settings/Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 75),
             () => UIAssistant.main?.ShowPreviousPage(), PanelKit.Green, "CloseButton");
 
         var binder = panel.gameObject.AddComponent<SettingsBinder>();

@@ -115,6 +115,32 @@ public class RightToLeftTests : GameFixture
             Assert.True(TextMetrics.measurer.MeasureWidth(line, 30) <= 180 || !line.Contains(' '), line);
     }
 
+    /// <summary>Every character half the size wide, and a wide letter spacing between characters, as a font may have.</summary>
+    sealed class SpacedMeasurer : ITextMeasurer
+    {
+        public float MeasureWidth(string text, float fontSize) =>
+            text.Length == 0 ? 0 : text.Length * fontSize * 0.5f + fontSize * 0.25f * (text.Length - 1);
+        public float LineHeight(float fontSize) => fontSize * 1.2f;
+    }
+
+    [Fact]
+    public void AWrappedLineIsNotBrokenAgainByAFontWithLetterSpacing()
+    {
+        TextMetrics.measurer = new SpacedMeasurer();
+        try
+        {
+            var text = MakeText(560);
+            text.rectTransform.sizeDelta = new Vector2(560, 300);
+            text.fontSize = 30;
+            var shaped = LocalizeUtilities.Persian("ژله را از 25 خانه پاک کنید در 30 حرکت");
+            LocalizeUtilities.SetTextAndWrap(text, shaped, text.gameObject.AddComponent<Localize>());
+            // the layout keeps the lines as wrapped, so the first line still starts with the word read first
+            Assert.Equal(text.text.Split('\n').Length, text.lineCount);
+            Assert.EndsWith(LocalizeUtilities.Persian("ژله"), text.text.Split('\n')[0]);
+        }
+        finally { TextMetrics.measurer = HeadlessTextMeasurer.instance; }
+    }
+
     [Fact]
     public void WrapLineWalksFromTheLastWord()
     {

@@ -58,6 +58,9 @@ public class ShippedTextsTests : ShippedSceneFixture
                 var size = text.rectTransform.size;
                 float tall = text.lineCount * text.lineHeight;
                 bool wide = text.runs.Any(r => r.x < -0.5f || r.x + r.width > size.X + 0.5f);
+                // a shaped right-to-left text that the layout breaks again loses its reading order
+                if (LocalizeUtilities.HasRtl(text.text) && text.lineCount != text.text.Split('\n').Length)
+                    overflows.Add($"{language} {width}x{height} {PathOf(text)}: \"{text.text}\" was broken again by the layout");
                 if (tall > size.Y + 0.5f || wide)
                     overflows.Add($"{language} {width}x{height} {PathOf(text)}: \"{text.text}\" needs {text.runs.Select(r => r.x + r.width).DefaultIfEmpty(0).Max():0}x{tall:0} in {size.X:0}x{size.Y:0}");
             });

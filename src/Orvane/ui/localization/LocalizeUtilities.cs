@@ -221,24 +221,23 @@ public static class LocalizeUtilities
     /// </summary>
     public static string WrapLine(ITextMeasurer generator, string line, TextSettings settings)
     {
-        float space = generator.MeasureWidth(" ", settings.fontSize, settings.bold);
         float max = settings.width > 20 ? settings.width : 99999f;
         var words = line.Split(' ');
         var output = new List<string>();
         string current = "";
-        float acc = 0;
         for (int i = words.Length - 1; i >= 0; i--)
         {
-            acc += space + generator.MeasureWidth(words[i], settings.fontSize, settings.bold);
-            if (acc > max && current.Length > 0)
+            // the line is measured as it will be drawn: a font's letter spacing makes it wider than its words
+            // added up, and a line even slightly too wide would be broken again, at its first-read word
+            var candidate = current.Length == 0 ? words[i] : words[i] + " " + current;
+            if (current.Length > 0 && generator.MeasureWidth(candidate, settings.fontSize, settings.bold) > max)
             {
                 output.Add(current);
                 current = "";
-                acc = 0;
                 i++;
                 continue;
             }
-            current = current.Length == 0 ? words[i] : words[i] + " " + current;
+            current = candidate;
         }
         if (current.Length > 0) output.Add(current);
         return string.Join("\n", output);
