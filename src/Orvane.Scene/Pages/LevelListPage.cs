@@ -23,6 +23,9 @@ public static class LevelListPage
         PanelKit.Icon(bar.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(60, 60), new Vector2(1, 0.5f), new Vector2(-200, 0));
         panel.CoinsText = PanelKit.Body(bar.transform, "", 36, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(160, 60), "Coins");
         panel.CoinsText.alignment = TextAnchor.MiddleLeft;
+        // the counts sit beside their icons, which stay where they are in every language
+        panel.LivesText.gameObject.AddComponent<Localize>().CorrectAlignmentForRTL = false;
+        panel.CoinsText.gameObject.AddComponent<Localize>().CorrectAlignmentForRTL = false;
 
         var scroll = DefaultControls.CreateScrollView(t, new Vector2(660, 860), 16f, "LevelScroll");
         PanelKit.Place(scroll, new Vector2(0.5f, 0.5f), new Vector2(0, -40));
