@@ -3,38 +3,43 @@ using Vostra.Engine.UI;
 
 namespace Orvane.Scene.Pages;
 
-/// <summary>The settings popup: music and effects volumes and the music mute.</summary>
+/// <summary>The settings popup: music and effects volumes, the music mute, the accessibility switches and the language.</summary>
 public static class SettingsPage
 {
     public const string PanelName = "SettingsPopup";
-
-    /// <summary>Texts of the page, for the phrase tables.</summary>
-    public const string MusicText = "Music", EffectsText = "Effects", MuteText = "Mute music",
-        ReducedMotionText = "Reduced motion", LargeTextText = "Larger text", HighContrastText = "High contrast";
 
     public static CPanel Build(Transform canvas)
     {
         var panel = PanelKit.CreatePanel(canvas, PanelName, PanelKit.Motion.Popup);
         PanelKit.Dim(panel.transform);
-        // short enough for a landscape window (720 units high)
-        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 680), "Window");
+        // no taller than a landscape window (720 units high)
+        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 700), "Window");
         window.color = window.color.WithAlpha(1f);
         var w = window.transform;
-        PanelKit.Title(w, "Settings", 60, new Vector2(0.5f, 1f), new Vector2(0, -55), new Vector2(520, 84));
+        PanelKit.Title(w, "Settings/Title", 60, new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(520, 80));
 
-        Label(w, MusicText, new Vector2(-175, 205));
+        // a label on the left, its slider on the right, one row each
+        Label(w, "Settings/Music", "Music", new Vector2(-185, 218)).rectTransform.sizeDelta = new Vector2(190, 50);
         var music = DefaultControls.CreateSlider(w, new Vector2(330, 44), "MusicSlider");
-        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(95, 205));
-        Label(w, EffectsText, new Vector2(-175, 130));
+        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(95, 218));
+        Label(w, "Settings/Effects", "Effects", new Vector2(-185, 155)).rectTransform.sizeDelta = new Vector2(190, 50);
         var effects = DefaultControls.CreateSlider(w, new Vector2(330, 44), "EffectsSlider");
-        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(95, 130));
+        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(95, 155));
 
-        var mute = Switch(w, MuteText, "MuteToggle", 50);
-        var calm = Switch(w, ReducedMotionText, "ReducedMotionToggle", -20);
-        var large = Switch(w, LargeTextText, "LargeTextToggle", -90);
-        var contrast = Switch(w, HighContrastText, "HighContrastToggle", -160);
+        var mute = Switch(w, "Settings/MuteMusic", "MuteToggle", 90);
+        var calm = Switch(w, "Settings/ReducedMotion", "ReducedMotionToggle", 30);
+        var large = Switch(w, "Settings/LargerText", "LargeTextToggle", -30);
+        var contrast = Switch(w, "Settings/HighContrast", "HighContrastToggle", -90);
 
-        PanelKit.Button(w, "Done", new Vector2(240, 88), new Vector2(0.5f, 0f), new Vector2(0, 72),
+        // the label keeps to the left half, so that mirrored for right-to-left it still ends beside the menu
+        Label(w, "Settings/Language", "Language", new Vector2(-110, -165)).rectTransform.sizeDelta = new Vector2(210, 50);
+        var language = DefaultControls.CreateDropdown(w, new Vector2(220, 56), Array.Empty<string>(), "LanguageMenu");
+        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -165));
+        var menu = language.gameObject.AddComponent<LanguagesDropdownMenu>();
+        foreach (var name in new[] { "English", "Russian", "Persian" })
+            menu.OptionList.Add(new LangOptions { name = name, shortName = LocalizationManager.GetTermTranslation("Language/" + name) ?? name });
+
+        PanelKit.Button(w, "Settings/Done", new Vector2(240, 88), new Vector2(0.5f, 0f), new Vector2(0, 70),
             () => UIAssistant.main?.ShowPreviousPage(), PanelKit.Green, "CloseButton");
 
         var binder = panel.gameObject.AddComponent<SettingsBinder>();
@@ -47,10 +52,10 @@ public static class SettingsPage
         return panel;
     }
 
-    static Toggle Switch(Transform parent, string label, string name, float y)
+    static Toggle Switch(Transform parent, string term, string name, float y)
     {
-        var toggle = DefaultControls.CreateToggle(parent, label, name);
-        ((RectTransform)toggle.transform).sizeDelta = new Vector2(440, 56);
+        var toggle = DefaultControls.CreateToggle(parent, "", name);
+        toggle.rectTransform.sizeDelta = new Vector2(440, 56);
         PanelKit.Place(toggle, new Vector2(0.5f, 0.5f), new Vector2(0, y));
         foreach (var text in toggle.GetComponentsInChildren<Text>(true))
         {
@@ -59,24 +64,26 @@ public static class SettingsPage
             text.shadowColor = Color.clear;
             text.fontSize = 32;
             text.resizeTextForBestFit = true;
-            text.resizeTextMinSize = 22;
+            text.resizeTextMinSize = 14;
             text.resizeTextMaxSize = 32;
+            PanelKit.Term(text, term);
         }
         return toggle;
     }
 
-    static void Label(Transform parent, string text, Vector2 position)
+    static Text Label(Transform parent, string term, string name, Vector2 position)
     {
-        var t = DefaultControls.CreateText(parent, text, 32, text + "Label");
+        var t = DefaultControls.CreateText(parent, "", 32, name + "Label");
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = 14;
+        t.resizeTextMaxSize = 32;
         t.color = UIStyle.fieldText;
         t.outlineWidth = 0;
         t.shadowColor = Color.clear;
-        t.rectTransform.sizeDelta = new Vector2(190, 50);
+        t.rectTransform.sizeDelta = new Vector2(440, 50);
         t.alignment = TextAnchor.MiddleLeft;
-        t.resizeTextForBestFit = true;
-        t.resizeTextMinSize = 20;
-        t.resizeTextMaxSize = 32;
         PanelKit.Place(t, new Vector2(0.5f, 0.5f), position);
+        return PanelKit.Term(t, term);
     }
 }
 

@@ -89,7 +89,7 @@ public class KeyboardNavigationTests : SceneFixture
     [InlineData("Pause", new[] { "ContinueButton", "SettingsButton", "QuitButton" })]
     [InlineData("LoseLife", new[] { "ReturnButton", "ExitButton" })]
     [InlineData("Question", new[] { "NoButton", "YesButton" })]
-    [InlineData("Settings", new[] { "MusicSlider", "EffectsSlider", "MuteToggle", "ReducedMotionToggle", "LargeTextToggle", "HighContrastToggle", "CloseButton" })]
+    [InlineData("Settings", new[] { "MusicSlider", "EffectsSlider", "MuteToggle", "ReducedMotionToggle", "LargeTextToggle", "HighContrastToggle", "LanguageMenu", "CloseButton" })]
     [InlineData("LevelSelectedPopup", new[] { "CloseButton", "PlayLevelButton" })]
     public void TabWalksEachPopupInReadingOrderAndWrapsAround(string page, string[] order)
     {
@@ -198,6 +198,16 @@ public class KeyboardNavigationTests : SceneFixture
         Key(KeyCode.Return);
         Assert.True(RenderSettings.highContrast);
         Assert.Equal(1, storage.GetInt(AccessibilitySettings.HighContrastKey));
+
+        // the language menu steps through its choices with the arrows, and round
+        Key(KeyCode.Tab);
+        var menu = Assert.IsType<Dropdown>(Navigator.focused);
+        int first = menu.value;
+        Key(KeyCode.RightArrow);
+        Assert.Equal((first + 1) % menu.options.Count, menu.value);
+        Key(KeyCode.LeftArrow);
+        Key(KeyCode.LeftArrow);
+        Assert.Equal((first + menu.options.Count - 1) % menu.options.Count, menu.value);
     }
 
     [Fact]

@@ -6,8 +6,9 @@ namespace Orvane.UI;
 
 /// <summary>
 /// The keyboard (and a controller, which the host turns into the same keys) on every page. Tab and the arrows move
-/// a visible focus ring over the top panel's controls, Enter or Space presses the focused control (or the panel's
-/// main button), Escape closes the top popup or goes back, pauses a level, and on the title and the map asks to
+/// a visible focus ring over the top panel's controls; Enter or Space presses the focused control (or the panel's
+/// main button): a button clicks, a toggle flips, a menu steps to its next choice; Left and Right move a focused
+/// slider or menu. Escape closes the top popup or goes back, pauses a level, and on the title and the map asks to
 /// quit. On the board the arrows, Space and Enter drive the <see cref="BoardCursor"/>. Keys are read from the
 /// engine's input like the mouse, so scripts and replays carry them.
 /// </summary>
@@ -121,6 +122,12 @@ public class KeyboardNavigator : MonoBehaviour
                 slider.value += side == Side.Right ? step : -step;
                 return;
             }
+            // a menu steps through its choices in place (the language menu changes the language at once)
+            if (focused is Dropdown menu && side is Side.Left or Side.Right)
+            {
+                Step(menu, side == Side.Right ? 1 : -1);
+                return;
+            }
             var direction = new Vector2(Vostra.Utils.Utils.SideOffsetX(side), Vostra.Utils.Utils.SideOffsetY(side));
             var next = FocusOrder.Neighbour(_controls, focused, direction);
             if (next != null) Focus(next);
@@ -178,7 +185,14 @@ public class KeyboardNavigator : MonoBehaviour
         {
             case Button b: b.Press(); break;
             case Toggle t: t.isOn = !t.isOn; break;
+            case Dropdown d: Step(d, 1); break;
         }
+    }
+
+    static void Step(Dropdown menu, int by)
+    {
+        int n = menu.options.Count;
+        if (n > 0) menu.value = ((menu.value + by) % n + n) % n;
     }
 
     /// <summary>Keeps a focused control inside the scroll view that holds it (the level list).</summary>
