@@ -50,8 +50,9 @@ sealed partial class LevelFileParser
         return _profile;
     }
 
+    // the reason quotes text from the file, which goes into the log as one readable line
     LevelFormatException Fail(int line, string reason) =>
-        new(line > 0 ? $"{_path}: line {line}: {reason}" : $"{_path}: {reason}");
+        new(LogText.Escape(line > 0 ? $"{_path}: line {line}: {reason}" : $"{_path}: {reason}"));
 
     static bool IsComment(string trimmed) => trimmed.StartsWith("//", StringComparison.Ordinal);
 
@@ -409,9 +410,9 @@ sealed partial class LevelFileParser
     [GeneratedRegex(@"^(\S)\s*=\s*(\S.*)$")]
     private static partial Regex LegendPattern();
 
-    [GeneratedRegex(@"^\(?\s*(-?\d{1,9})\s*,\s*(-?\d{1,9})\s*\)?\s*->\s*\(?\s*(-?\d{1,9})\s*,\s*(-?\d{1,9})\s*\)?$")]
+    [GeneratedRegex(@"^\(?\s*(-?[0-9]{1,9})\s*,\s*(-?[0-9]{1,9})\s*\)?\s*->\s*\(?\s*(-?[0-9]{1,9})\s*,\s*(-?[0-9]{1,9})\s*\)?$")]
     private static partial Regex TeleportPattern();
 
-    [GeneratedRegex(@"^\(?\s*(-?\d{1,9})\s*,\s*(-?\d{1,9})\s*\)?\s*:\s*(.+)$")]
+    [GeneratedRegex(@"^\(?\s*(-?[0-9]{1,9})\s*,\s*(-?[0-9]{1,9})\s*\)?\s*:\s*(.+)$")]
     private static partial Regex TagsPattern();
 }

@@ -1,0 +1,35 @@
+using Orvane.Desktop;
+
+namespace Orvane.Tests.Tools;
+
+/// <summary>
+/// Bot runs of shipped levels that once ended in a watchdog reset: a power-up made in the event of a blast was
+/// held by the wave, refused the hit and stayed busy for ever.
+/// </summary>
+public class FrozenSeedTests : IDisposable
+{
+    public FrozenSeedTests() => Debug.writeToConsole = false;
+
+    public void Dispose()
+    {
+        GameStatics.ResetAll();
+        GC.SuppressFinalize(this);
+    }
+
+    [Theory]
+    [InlineData(4, 63357, 0f)]
+    [InlineData(5, 6, 0f)]
+    [InlineData(9, 47524, 1f)]
+    [InlineData(10, 31687, 0f)]
+    [InlineData(10, 71282, 1f)]
+    [InlineData(12, 13, 1f)]
+    [InlineData(20, 15859, 0f)]
+    [InlineData(22, 23, 0f)]
+    public void ASeedThatFrozePlaysThroughWithoutAWatchdogReset(int level, int seed, float skill)
+    {
+        var run = LevelReportRunner.PlayOnce(level, seed, skill);
+        Assert.True(run.finished, "the run did not end");
+        Assert.Equal(0, run.watchdogResets);
+        Assert.Equal(0, run.exceptions);
+    }
+}
