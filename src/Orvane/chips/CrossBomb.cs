@@ -34,6 +34,10 @@ public class CrossBomb : PowerUp
     };
 
     public override string GetChipType() => type;
+    // a bomb taken off the board mid-blast (replaced by a planted power-up, removed by the watchdog)
+    // never reaches the end of its waves: what it holds must not stay held
+    public override void OnDestroy() => Release(_held);
+
     public override int GetPotencial() => Width + Height - 1;
 
     public override List<Chip> GetDangeredChips(List<Chip> stack)

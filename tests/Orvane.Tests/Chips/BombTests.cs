@@ -171,6 +171,19 @@ public class BombTests : SessionFixture
     }
 
     [Fact]
+    public void ABombTakenOffTheBoardMidBlastLetsGoOfTheChipsItHeld()
+    {
+        Build(Board(6, 1));
+        var bomb = PutPowerup(0, 0, "LineBombHorizontal", 0);
+        bomb.DestroyChip();
+        var ahead = ChipAt(5, 0);
+        Assert.True(ahead.busy);
+        // a ladybird planting its seed replaces the cell's chip at once, whatever it is doing
+        EngineObject.DestroyImmediate(bomb.gameObject);
+        Assert.False(ahead.busy);
+    }
+
+    [Fact]
     public void TheWatchdogStaysQuietWhenABlastMeetsAFreshPowerUp()
     {
         Build(Board(5, 3));
