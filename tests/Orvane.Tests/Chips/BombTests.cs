@@ -168,6 +168,9 @@ public class BombTests : SessionFixture
         Assert.Same(fresh, Cell(3, 1).chip);
         Assert.False(fresh.destroying);
         Assert.False(fresh.busy);
+        Seconds(SessionAssistant.AntifreezeDelay + 1f);
+        Assert.DoesNotContain(logs, l => l.Contains("Antifreeze"));
+        Assert.True(fresh);
     }
 
     [Fact]
@@ -181,19 +184,6 @@ public class BombTests : SessionFixture
         // a ladybird planting its seed replaces the cell's chip at once, whatever it is doing
         EngineObject.DestroyImmediate(bomb.gameObject);
         Assert.False(ahead.busy);
-    }
-
-    [Fact]
-    public void TheWatchdogStaysQuietWhenABlastMeetsAFreshPowerUp()
-    {
-        Build(Board(5, 3));
-        var bomb = PutPowerup(0, 1, "LineBombHorizontal", 0);
-        var fresh = FieldBuilder.GetNewBomb(new int2(4, 1), "CrossBomb", Cell(4, 1).transform.position, 1)!;
-        fresh.transform.localPosition = Vector3.Zero;
-        bomb.DestroyChip();
-        Seconds(SessionAssistant.AntifreezeDelay + 1f);
-        Assert.DoesNotContain(logs, l => l.Contains("Antifreeze"));
-        Assert.True(fresh);
     }
 
     [Fact]

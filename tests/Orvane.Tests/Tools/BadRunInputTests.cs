@@ -5,27 +5,8 @@ using Orvane.Tools;
 namespace Orvane.Tests.Tools;
 
 /// <summary>Bad flags, recordings and output paths: each is one message and exit code 2, before any work.</summary>
-public class BadRunInputTests : IDisposable
+public class BadRunInputTests : ProgramRunFixture
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "orvane-bad-" + Guid.NewGuid().ToString("N"));
-
-    public BadRunInputTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Debug.writeToConsole = false;
-    }
-
-    public void Dispose()
-    {
-        Debug.SetLogFile(null);
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
-
-    string PathOf(string name) => Path.Combine(_dir, name);
-
-    static int Run(params string[] args) => Program.Main(args);
-
     static string Recording() => new RunRecording
     {
         seed = 1, level = 1, width = 600, height = 1000,
