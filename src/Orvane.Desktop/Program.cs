@@ -39,6 +39,8 @@ public static class Program
             return 2;
         }
 
+        if (cl.exportSounds != null) return ExportSounds(cl.exportSounds);
+
         // files the run will write are checked before any work, so a wrong path costs nothing
         if (!CanWrite(cl.dump, "--dump") || !CanWrite(cl.record, "--record")) return 2;
         if (cl.report != null && (!CanWrite(cl.report, "--report") || !CanWrite(ReportTextPath(cl.report), "--report"))) return 2;
@@ -113,6 +115,22 @@ public static class Program
     static int MainLevelCount() =>
         Levels.LevelLibrary.LoadCollections(ContentPaths.Levels, ChipCatalogue.KnownChipNames, ChipCatalogue.KnownBlockNames, null)
             .Get(Profile.UserProfile.LevelCollectionName.Main).Count;
+
+    static int ExportSounds(string directory)
+    {
+        var full = Path.GetFullPath(directory);
+        try
+        {
+            var files = Orvane.Scene.Audio.SoundExport.Write(full);
+            Console.WriteLine($"Wrote {files.Count} files to {full}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orvane: the sounds cannot be written to {full}: {e.Message}");
+            return 1;
+        }
+    }
 
     static int RunReport(CommandLine cl, int first, int last)
     {
