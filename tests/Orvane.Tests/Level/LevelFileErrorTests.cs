@@ -85,6 +85,25 @@ public class LevelFileErrorTests
         Assert.Matches(@"\\u00(07|1b|00)", result.Error);
     }
 
+    // Seeded mutations of a valid file: whatever the damage, the parser itself names the fault. A message of the
+    // reader's last-resort catch ("cannot be read") would mean the parser threw something of its own.
+    [Fact]
+    public void DamagedFilesAreAlwaysReportedByTheParserItself()
+    {
+        string valid = WithBoard(["target: Jelly", "limit: 20", "countOfEachTargetCount: 1 0 2 0"],
+            "[jelly]", "1.2", ".#.", "3..", "[teleports]", "(0, 0) -> (2, 2)", "[tags]", "(1, 0): Target, Spawn");
+        Assert.True(LevelFileReader.Read(Path, valid, KnownChips, null).IsOk);
+        const string Noise = "0123456789.#[]():,->=vGxX \n\t\u0663\u06F1\uFF13\u0000\u001b\u00e9-";
+        var random = new System.Random(20261224);
+        for (int i = 0; i < 3000; i++)
+        {
+            var text = valid.ToCharArray();
+            for (int k = random.Next(1, 4); k > 0; k--) text[random.Next(text.Length)] = Noise[random.Next(Noise.Length)];
+            var result = LevelFileReader.Read(Path, new string(text), KnownChips, null);
+            if (!result.IsOk) Assert.DoesNotContain("cannot be read", result.Error);
+        }
+    }
+
     [Fact]
     public void ADefaultLetterWhoseTemplateTheGameLacksIsReported()
     {
