@@ -52,7 +52,7 @@ sealed class LoopbackHttpServer : IDisposable
         while (true)
         {
             TcpClient client;
-            // a server stopped before this task first reaches Accept gets "not listening" instead of a socket error
+            // stopped before the first accept began: "not listening" instead of a socket error
             try { client = await _listener.AcceptTcpClientAsync(); }
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException) { return; }
             using (client)
