@@ -27,5 +27,7 @@ public static class GameStatics
         Session.TutorialHelper.localize = key => key;
         Session.ComboFeedback.localize = key => key;
         UI.ScoreBar.onStarGet = delegate { };
+        UI.MapTexts.Reset();
+        UI.LevelListUIController.ResetHooks();
     }
 }
