@@ -145,10 +145,12 @@ public static class MapScene
         var bubble = hint.AddComponent<SpriteRenderer>();
         bubble.sprite = ArtLibrary.Get(SpriteNames.ScoreBubble);
         bubble.drawMode = SpriteDrawMode.Sliced;
-        bubble.size = new Vector2(3.3f, 0.62f);
+        bubble.size = new Vector2(3.6f, 0.74f);
+        bubble.color = new Color(0.2f, 0.12f, 0.36f, 0.92f);
         bubble.sortingOrder = ButtonOrder + 20;
         var hintText = Obj("Text", hint.transform, new Vector3(0, 0.02f, 0)).AddComponent<TextMesh>();
-        hintText.fontSize = 0.3f;
+        hintText.fontSize = 0.36f;
+        hintText.color = Color.FromHex("#FFF6DE");
         hintText.sortingOrder = ButtonOrder + 21;
         hint.SetActive(false);
         button.lockedHint = hint;

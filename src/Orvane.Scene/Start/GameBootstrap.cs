@@ -42,6 +42,8 @@ public static class GameBootstrap
         Pages.LevelWidgets.Install();
         new GameObject("ServiceAssistant").AddComponent<UI.ServiceAssistant>();
         Pages.SceneUI.map = Pages.MapScene.Build(Level.all.Count);
+        // a window shows the map soon after the title: paint it meanwhile (headless runs may never need it)
+        if (!options.headless) Art.Map.MapArt.PreloadInBackground();
         Profile.ProfileAssistant.refreshLevelMap = () => UI.LevelMap.main?.Refresh();
         Pages.SceneUI.Build();
         Pages.DebugPanelView.Build();

@@ -33,6 +33,13 @@ public static class MapArt
         return _widgets![name];
     }
 
+    /// <summary>Paints the pictures in the background, so that the first visit to the map does not wait for them.</summary>
+    public static void PreloadInBackground() => Task.Run(() =>
+    {
+        try { EnsureLocations(); EnsureWidgets(); }
+        catch (Exception e) { Debug.LogError("Painting the map failed: " + e.Message); }
+    });
+
     /// <summary>Index of a location in the main order, which also fixes which way its road winds.</summary>
     public static int PathIndex(LocationPainter.Location location) => Array.IndexOf(LocationPainter.MainOrder, location);
 

@@ -194,8 +194,10 @@ public class LevelListUIController : CPanel
         service.review.RequestReviewFlow((f, error) => { flow = f; failed = error != null || f == null; done = true; });
         while (!done) yield return null;
         if (failed) yield break;
-        // the review waits until nothing else is over the map
-        while (UIAssistant.main != null && UIAssistant.main.GetCurrentPage() != "LevelList") yield return null;
+        // the review waits until nothing else is over the map and no panel is moving (a page switch would be dropped)
+        var ui = UIAssistant.main;
+        do yield return null;
+        while (ui != null && (uiAnimation > 0 || ui.GetCurrentPage() != "LevelList"));
         service.review.LaunchReviewFlow(flow!);
         PlayerPrefsExtend.SetInt(RATE_APP_KEY, 1);
     }
