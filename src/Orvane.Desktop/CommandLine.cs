@@ -25,6 +25,7 @@ public sealed class CommandLine
     public (int first, int last)? levels;
     public int runs = 3;
     public string? report;
+    public string? exportSounds;
 
     public const string Usage =
         """
@@ -47,6 +48,7 @@ public sealed class CommandLine
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
           --report FILE       write the level report as CSV, and as text next to it
+          --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
 
@@ -130,6 +132,10 @@ public sealed class CommandLine
                 case "--report":
                     cl.report = Value();
                     if (string.IsNullOrWhiteSpace(cl.report)) { error = "--report needs a file name"; return null; }
+                    break;
+                case "--export-sounds":
+                    cl.exportSounds = Value();
+                    if (string.IsNullOrWhiteSpace(cl.exportSounds)) { error = "--export-sounds needs a folder"; return null; }
                     break;
                 default:
                     error = $"unknown option: {flag}";
