@@ -46,6 +46,7 @@ public static class GameBootstrap
         // a window shows the map soon after the title: paint it meanwhile (headless runs may never need it)
         if (!options.headless) Art.Map.MapArt.PreloadInBackground();
         Profile.ProfileAssistant.refreshLevelMap = () => UI.LevelMap.main?.Refresh();
+        Profile.ProfileAssistant.updateMapParameters = () => UI.LevelMap.main?.Refresh();
         Pages.SceneUI.Build();
         Pages.DebugPanelView.Build();
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);

@@ -29,6 +29,9 @@ public class LevelMapTests : GameFixture
             var go = new GameObject("LevelMap");
             var map = go.AddComponent<LevelMap>();
             for (int i = 0; i < 10; i++) map.locations.Add(new LocationTemplate(segment, 5));
+            var reward = new LocationTemplate(segment, 12);
+            reward.BindedLevelCollections.Add(Orvane.Profile.UserProfile.LevelCollectionName.Reward_2);
+            map.RewardsLocations.Add(reward);
             return go;
         });
         LevelProfile.main = new LevelProfile { level = 23 };
@@ -87,6 +90,21 @@ public class LevelMapTests : GameFixture
         Assert.Equal(_map.LandscapeMapSize, _map.mapSize);
         Assert.Equal(before, _map.mapCamera.transform.position.Y, 3);
         Assert.Equal(_map.camSizeMax, _map.mapCamera.orthographicSize, 4);
+    }
+
+    [Fact]
+    public void ARewardMapIsItsOneSegmentUntilTheMainMapIsBack()
+    {
+        _map.SetMap(Orvane.Profile.UserProfile.LevelCollectionName.Reward_2);
+        host.Run(2);
+        Assert.Single(_map.dynamicLocations);
+        Assert.Equal(new[] { 0 }, _map.locationLevelNumber);
+        Assert.Equal(new[] { 0 }, _map.locationsList.Keys);
+
+        _map.SetMap(Orvane.Profile.UserProfile.LevelCollectionName.Main);
+        host.Run(2);
+        Assert.Equal(10, _map.dynamicLocations.Count);
+        Assert.Contains(4, _map.locationsList.Keys);
     }
 
     [Fact]
