@@ -172,8 +172,8 @@ public static class LocationPainter
         c.RotateDegrees(degrees, at.X, at.Y);
         using var planks = PaintKit.Fill(C(0xB87840));
         using var seams = PaintKit.Stroke(C(0x7A4A22), 3);
-        var deck = new SKRect(at.X - 70, at.Y - 110, at.X + 70, at.Y + 110);
-        Scenery.GroundShadow(c, at.X, at.Y + 10, 90, 110, 0.25f);
+        var deck = new SKRect(at.X - 70, at.Y - 150, at.X + 70, at.Y + 150);
+        Scenery.GroundShadow(c, at.X, at.Y + 10, 90, 150, 0.25f);
         c.DrawRoundRect(deck, 10, 10, planks);
         for (float y = deck.Top + 18; y < deck.Bottom; y += 18) c.DrawLine(deck.Left + 4, y, deck.Right - 4, y, seams);
         using var rail = PaintKit.Stroke(C(0x8A5228), 9);
