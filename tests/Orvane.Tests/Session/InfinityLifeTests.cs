@@ -53,6 +53,17 @@ public class InfinityLifeTests : SessionFixture
         Assert.True(map);
     }
 
+    [Fact]
+    public void WithoutLivesALevelOpensOnlyWhileLivesAreUnlimited()
+    {
+        var profile = MakeProfile();
+        profile.inventory["Life"] = 0;
+        GameWiring.Install();
+        Assert.False(Orvane.Levels.Level.livesAvailable());
+        Session.InfinityLife(60);
+        Assert.True(Orvane.Levels.Level.livesAvailable());
+    }
+
     [Theory]
     [InlineData(3600.0, 0)]
     [InlineData(21 * 3600.0, 1)]
