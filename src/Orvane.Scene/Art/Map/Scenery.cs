@@ -20,17 +20,20 @@ internal static class Scenery
         PaintKit.LitFill(c, path, light, body, dark);
     }
 
+    /// <summary>Balls of one colour, lit alike: the crowns of trees and bushes, the cream of cupcakes.</summary>
+    static void Clump(SKCanvas c, SKColor body, float light, float dark, params (float x, float y, float r)[] balls)
+    {
+        var lit = PaintKit.Mix(body, SKColors.White, light);
+        var shade = PaintKit.Mix(body, SKColors.Black, dark);
+        foreach (var (x, y, r) in balls) Ball(c, x, y, r, lit, body, shade);
+    }
+
     public static void RoundTree(SKCanvas c, float x, float y, float s, uint leaf = 0x4CB83C)
     {
         GroundShadow(c, x + 6 * s, y, 46 * s, 14 * s);
         using (var trunk = PaintKit.Fill(C(0x8A5630)))
             c.DrawRoundRect(x - 9 * s, y - 60 * s, 18 * s, 60 * s, 6 * s, 6 * s, trunk);
-        var body = C(leaf);
-        var light = PaintKit.Mix(body, SKColors.White, 0.45f);
-        var dark = PaintKit.Mix(body, SKColors.Black, 0.45f);
-        Ball(c, x - 26 * s, y - 78 * s, 32 * s, light, body, dark);
-        Ball(c, x + 26 * s, y - 80 * s, 32 * s, light, body, dark);
-        Ball(c, x, y - 110 * s, 40 * s, light, body, dark);
+        Clump(c, C(leaf), 0.45f, 0.45f, (x - 26 * s, y - 78 * s, 32 * s), (x + 26 * s, y - 80 * s, 32 * s), (x, y - 110 * s, 40 * s));
     }
 
     public static void Pine(SKCanvas c, float x, float y, float s, uint leaf = 0x2E8A4A, bool snow = false)
@@ -67,12 +70,7 @@ internal static class Scenery
     public static void Bush(SKCanvas c, float x, float y, float s, uint leaf = 0x58C040, uint? berry = null)
     {
         GroundShadow(c, x, y, 40 * s, 10 * s);
-        var body = C(leaf);
-        var light = PaintKit.Mix(body, SKColors.White, 0.4f);
-        var dark = PaintKit.Mix(body, SKColors.Black, 0.4f);
-        Ball(c, x - 22 * s, y - 18 * s, 20 * s, light, body, dark);
-        Ball(c, x + 22 * s, y - 18 * s, 20 * s, light, body, dark);
-        Ball(c, x, y - 30 * s, 26 * s, light, body, dark);
+        Clump(c, C(leaf), 0.4f, 0.4f, (x - 22 * s, y - 18 * s, 20 * s), (x + 22 * s, y - 18 * s, 20 * s), (x, y - 30 * s, 26 * s));
         if (berry is uint b)
             foreach (var (dx, dy) in new[] { (-16f, -30f), (10f, -40f), (20f, -20f), (-4f, -16f) })
                 Ball(c, x + dx * s, y + dy * s, 5 * s, C(0xFFFFFF), C(b), PaintKit.Mix(C(b), SKColors.Black, 0.4f));
@@ -295,12 +293,7 @@ internal static class Scenery
             cup.Close();
             PaintKit.LitFill(c, cup, C(0xFFC8A0), C(0xE0905A), C(0x9A5A30));
         }
-        var b = C(cream);
-        var light = PaintKit.Mix(b, SKColors.White, 0.5f);
-        var dark = PaintKit.Mix(b, SKColors.Black, 0.3f);
-        Ball(c, x - 16 * s, y - 50 * s, 18 * s, light, b, dark);
-        Ball(c, x + 16 * s, y - 50 * s, 18 * s, light, b, dark);
-        Ball(c, x, y - 66 * s, 20 * s, light, b, dark);
+        Clump(c, C(cream), 0.5f, 0.3f, (x - 16 * s, y - 50 * s, 18 * s), (x + 16 * s, y - 50 * s, 18 * s), (x, y - 66 * s, 20 * s));
         Ball(c, x, y - 92 * s, 8 * s, C(0xFFA0A0), C(0xE8203A), C(0x901020));
     }
 
