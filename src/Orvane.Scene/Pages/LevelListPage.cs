@@ -41,18 +41,21 @@ public static class LevelListPage
         PanelKit.Place(lives, new Vector2(0, 1), new Vector2(portrait ? 180 : 190, -64));
         var mask = lives.gameObject.AddComponent<LifeMask>();
         var heart = PanelKit.Icon(lives.transform, ArtLibrary.Get(SpriteNames.Heart), new Vector2(104, 104), new Vector2(0, 0.5f), new Vector2(34, 2), "Heart");
-        var count = Figure(heart.transform, "5", 44, "Count");
-        var timer = PanelKit.Body(lives.transform, "Full", 34, new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(180, 64), "Timer");
+        var count = Figure(heart.transform, "", 44, "Count");
+        var timer = PanelKit.Body(lives.transform, "", 34, new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(180, 64), "Timer");
         var normal = new GameObject("Normal", lives.transform);
         normal.AddComponent<RectTransform>().Stretch();
         count.transform.SetParent(normal.transform, true);
         timer.transform.SetParent(normal.transform, true);
         var unlimited = new GameObject("Unlimited", lives.transform);
         unlimited.AddComponent<RectTransform>().Stretch();
-        var infinity = Figure(unlimited.transform, "∞", 58, "Infinity");
+        var infinity = Figure(unlimited.transform, "", 58, "Infinity");
+        infinity.text = "∞";
         PanelKit.Place(infinity, new Vector2(0, 0.5f), new Vector2(34, 4));
-        var infinityTimer = PanelKit.Body(unlimited.transform, "00:00", 34, new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(180, 64), "Timer");
+        var infinityTimer = PanelKit.Body(unlimited.transform, "", 34, new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(180, 64), "Timer");
         unlimited.SetActive(false);
+        foreach (var figure in new[] { count, timer, infinityTimer })
+            figure.gameObject.AddComponent<Localize>().CorrectAlignmentForRTL = false;
         mask.lifeObjects = normal;
         mask.infinityObjects = unlimited;
         mask.lifeCount = count;
@@ -65,21 +68,22 @@ public static class LevelListPage
         var coins = DefaultControls.CreatePanel(t, new Vector2(230, 96), "Coins");
         PanelKit.Place(coins, new Vector2(1, 1), new Vector2(portrait ? -140 : -150, -64));
         PanelKit.Icon(coins.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(84, 84), new Vector2(0, 0.5f), new Vector2(20, 2));
-        view.CoinsCount = PanelKit.Body(coins.transform, "0", 38, new Vector2(0, 0.5f), new Vector2(135, 0), new Vector2(150, 64), "Count");
+        view.CoinsCount = PanelKit.Body(coins.transform, "", 38, new Vector2(0, 0.5f), new Vector2(135, 0), new Vector2(150, 64), "Count");
+        view.CoinsCount.gameObject.AddComponent<Localize>().CorrectAlignmentForRTL = false;
 
         // the settings and the way back: corners in a tall window, stacked on the right in a wide one
         view.SettingsButton = RoundIcon(t, ArtLibrary.Get(SpriteNames.Gear), new Vector2(1, 0), portrait ? new Vector2(-80, 80) : new Vector2(-80, 210), "SettingsButton");
-        view.ExitButton = PanelKit.Button(t, MapTexts.Get(MapTexts.Exit), new Vector2(190, 92), new Vector2(portrait ? 0 : 1, 0),
+        view.ExitButton = PanelKit.Button(t, "LevelList/Menu", new Vector2(190, 92), new Vector2(portrait ? 0 : 1, 0),
             portrait ? new Vector2(125, 80) : new Vector2(-125, 80), () => { }, PanelKit.Orange, "ExitButton");
         view.ExitButton.onClick.RemoveAllListeners();
 
         // features of later issues: present, hidden while their pages do not exist
-        view.StoreButton = Hidden(t, "Store", new Vector2(1, 1), new Vector2(-140, -150));
-        view.StarsButton = Hidden(t, "Stars", new Vector2(0, 1), new Vector2(180, -150));
-        view.SpinWheelButton = Hidden(t, "Spin", new Vector2(0, 0.5f), new Vector2(80, 120));
-        view.LetterButton = Hidden(t, "Letter", new Vector2(0, 0.5f), new Vector2(80, 0));
-        view.TabletButton = Hidden(t, "Story", new Vector2(0, 0.5f), new Vector2(80, -120));
-        view.RewardsButton = Hidden(t, "Rewards", new Vector2(1, 0.5f), new Vector2(-80, 0));
+        view.StoreButton = Hidden(t, "LevelList/Store", new Vector2(1, 1), new Vector2(-140, -150));
+        view.StarsButton = Hidden(t, "LevelList/Stars", new Vector2(0, 1), new Vector2(180, -150));
+        view.SpinWheelButton = Hidden(t, "LevelList/SpinWheel", new Vector2(0, 0.5f), new Vector2(80, 120));
+        view.LetterButton = Hidden(t, "LevelList/Letter", new Vector2(0, 0.5f), new Vector2(80, 0));
+        view.TabletButton = Hidden(t, "LevelList/Story", new Vector2(0, 0.5f), new Vector2(80, -120));
+        view.RewardsButton = Hidden(t, "LevelList/Rewards", new Vector2(1, 0.5f), new Vector2(-80, 0));
         view.LetterAttentionSign = Mark(view.LetterButton.transform);
         view.TabletAttentionSign = Mark(view.TabletButton.transform);
         view.RewardsProgress = DefaultControls.CreateSlider(view.RewardsButton.transform, new Vector2(120, 20), "RewardsProgress");
@@ -119,9 +123,9 @@ public static class LevelListPage
         return b;
     }
 
-    static Button Hidden(Transform parent, string label, Vector2 anchor, Vector2 position)
+    static Button Hidden(Transform parent, string term, Vector2 anchor, Vector2 position)
     {
-        var b = PanelKit.Button(parent, label, new Vector2(130, 80), anchor, position, () => { }, PanelKit.Blue, label + "Button");
+        var b = PanelKit.Button(parent, term, new Vector2(130, 80), anchor, position, () => { }, PanelKit.Blue, term.Substring(term.IndexOf('/') + 1) + "Button");
         b.onClick.RemoveAllListeners();
         b.gameObject.SetActive(false);
         return b;

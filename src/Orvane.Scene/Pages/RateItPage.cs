@@ -13,14 +13,14 @@ public static class RateItPage
         var top = new Vector2(0.5f, 1f);
         var center = new Vector2(0.5f, 0.5f);
         var bottom = new Vector2(0.5f, 0f);
-        PanelKit.Title(w, MapTexts.Get(MapTexts.RateTitle), 54, top, new Vector2(0, -80), new Vector2(540, 90));
+        PanelKit.Title(w, "RateIt/Title", 54, top, new Vector2(0, -80), new Vector2(540, 90));
         for (int i = 0; i < 5; i++)
             PanelKit.Icon(w, ArtLibrary.Get(SpriteNames.StarFilled), new Vector2(80, 80), center, new Vector2((i - 2) * 88, 110 + (i % 2 == 0 ? 0 : 12)), "Star" + i);
-        var body = PanelKit.Body(w, MapTexts.Get(MapTexts.RateBody), 30, center, new Vector2(0, 10), new Vector2(500, 110));
+        var body = PanelKit.Body(w, "RateIt/Body", 30, center, new Vector2(0, 10), new Vector2(500, 110));
         body.horizontalOverflow = Vostra.Engine.UI.HorizontalWrapMode.Wrap;
-        PanelKit.Button(w, MapTexts.Get(MapTexts.RateNow), new Vector2(380, 92), bottom, new Vector2(0, 200), () => ServiceAssistant.main?.RateIt(), PanelKit.Green, "RateButton");
-        PanelKit.Button(w, MapTexts.Get(MapTexts.RateLater), new Vector2(230, 80), bottom, new Vector2(-125, 80), () => ServiceAssistant.main?.Later(), PanelKit.Blue, "LaterButton");
-        PanelKit.Button(w, MapTexts.Get(MapTexts.RateNever), new Vector2(230, 80), bottom, new Vector2(125, 80), () => ServiceAssistant.main?.NoThanks(), PanelKit.Orange, "NoThanksButton");
+        PanelKit.Button(w, "RateIt/Rate", new Vector2(380, 92), bottom, new Vector2(0, 200), () => ServiceAssistant.main?.RateIt(), PanelKit.Green, "RateButton");
+        PanelKit.Button(w, "RateIt/Later", new Vector2(230, 80), bottom, new Vector2(-125, 80), () => ServiceAssistant.main?.Later(), PanelKit.Blue, "LaterButton");
+        PanelKit.Button(w, "RateIt/NoThanks", new Vector2(230, 80), bottom, new Vector2(125, 80), () => ServiceAssistant.main?.NoThanks(), PanelKit.Orange, "NoThanksButton");
         return panel;
     }
 }

@@ -137,7 +137,7 @@ public class LevelButton : MonoBehaviour
         var shaken = body ?? transform;
         if (lockedHint != null)
         {
-            if (lockedHintText != null) lockedHintText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, MapTexts.Get(MapTexts.LockedHint), Math.Max(1, level - 1));
+            if (lockedHintText != null) lockedHintText.text = MapTexts.World(MapTexts.LockedHint, Math.Max(1, level - 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             lockedHint.SetActive(true);
         }
         const float shakeSeconds = 0.4f;

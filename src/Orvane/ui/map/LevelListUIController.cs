@@ -139,7 +139,7 @@ public class LevelListUIController : CPanel
         foreach (var view in LevelListUIViews)
         {
             view.lifeMask?.Refresh();
-            if (view.CoinsCount != null && view.CoinsCount.text != coins) view.CoinsCount.text = coins;
+            PopupLabels.Set(view.CoinsCount, coins);
         }
     }
 

@@ -49,10 +49,8 @@ public class LifeMask : MonoBehaviour
         Set(lifeTimer, ProfileAssistant.main?.NextLifeTimerText(MapTexts.Get(MapTexts.Full)) ?? MapTexts.Get(MapTexts.Full));
     }
 
-    static void Set(Text? text, string value)
-    {
-        if (text != null && text.text != value) text.text = value;
-    }
+    // through the texts' own localisation, so that a right-to-left language fits them too
+    static void Set(Text? text, string value) => PopupLabels.Set(text, value);
 
     /// <summary>Minutes and seconds left, each at least two digits, the seconds rounded up first; 00:00 once over.</summary>
     public static string UnlimitedTimerText(TimeSpan left)

@@ -1,35 +1,29 @@
 namespace Orvane.UI;
 
 /// <summary>
-/// Every text the map and its overlay show, by phrase key, with the English wording used until a phrase table
-/// answers. <see cref="localize"/> is the lookup; it gets the key and the English text.
+/// The terms of the texts the map draws in the world (not on the canvas, where a <see cref="Localize"/> does it),
+/// and of its overlay and rate popup. English stands in for a term the tables lack.
 /// </summary>
 public static class MapTexts
 {
-    public const string LockedHint = "map/locked_hint";
-    public const string Full = "map/full";
-    public const string Exit = "map/exit";
-    public const string RateTitle = "rateit/title";
-    public const string RateBody = "rateit/body";
-    public const string RateNow = "rateit/rate";
-    public const string RateLater = "rateit/later";
-    public const string RateNever = "rateit/never";
+    public const string LockedHint = "LevelList/LockedHint";
+    public const string Full = "DefaultPattern/Full";
 
-    public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
+    static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
     {
-        [LockedHint] = "Win level {0} first",
+        [LockedHint] = "Win level {[value]} first",
         [Full] = "Full",
-        [Exit] = "Menu",
-        [RateTitle] = "Enjoying Orvane?",
-        [RateBody] = "A few stars from you help other players find the game.",
-        [RateNow] = "Rate",
-        [RateLater] = "Later",
-        [RateNever] = "No, thanks",
     };
 
-    public static Func<string, string, string> localize = static (_, english) => english;
+    /// <summary>The term's translation with its "{[value]}" filled in, shaped for drawing when it reads right to left.</summary>
+    public static string World(string term, string value = "")
+    {
+        var text = LocalizationManager.GetTermTranslation(term) ?? (English.TryGetValue(term, out var e) ? e : term);
+        text = text.Replace("{[value]}", value, StringComparison.Ordinal);
+        return LocalizeUtilities.HasRtl(text) ? LocalizeUtilities.Persian(text) : text;
+    }
 
-    public static string Get(string key) => localize(key, English.TryGetValue(key, out var text) ? text : key);
-
-    internal static void Reset() => localize = static (_, english) => english;
+    /// <summary>The term's translation for a canvas text (its <see cref="Localize"/> shapes it).</summary>
+    public static string Get(string term) =>
+        LocalizationManager.GetTermTranslation(term) ?? (English.TryGetValue(term, out var e) ? e : term);
 }
