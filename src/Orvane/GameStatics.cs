@@ -32,6 +32,7 @@ public static class GameStatics
         UI.LocalizationAssistant.main = null;
         UI.DinaLabel.initialized = false;
         Vostra.Utils.Utils.waitingStatus = "";
+        UI.LevelListUIController.ResetHooks();
         UI.AccessibilitySettings.ResetApplied();
     }
 }

@@ -41,7 +41,8 @@ public class FirstMinutesTests : SceneFixture
         SessionAssistant.main!.Quit();
         Assert.True(host.RunUntil(() => Page == "LevelList" && CPanel.uiAnimation == 0, 600));
         Key(KeyCode.Tab);
-        while (Navigator.focused!.gameObject.name != "BackButton") Key(KeyCode.Tab);
+        for (int i = 0; i < 10 && Navigator.focused?.gameObject.name != "ExitButton"; i++) Key(KeyCode.Tab);
+        Assert.Equal("ExitButton", Navigator.focused?.gameObject.name);
         Key(KeyCode.Return);
         Assert.Equal("Intro", Page);
         Assert.True(title.activeInHierarchy);

@@ -147,37 +147,25 @@ public class KeyboardNavigationTests : SceneFixture
     }
 
     [Fact]
-    public void OnTheLevelListTheFocusStartsOnTheLevelToPlayAndStaysInView()
+    public void OnTheMapEnterOpensTheLevelToPlayAndTabReachesTheCornerButtons()
     {
         var profile = Orvane.Profile.ProfileAssistant.main!.local_profile!;
-        profile.SetCurrentLevel(profile.ActiveLevelCollection, 6);
+        profile.SetCurrentLevel(profile.ActiveLevelCollection, 3);
         Go("LevelList");
-        Key(KeyCode.RightArrow);
-        Assert.Equal("Level6", Navigator.focused!.gameObject.name);
-        Key(KeyCode.LeftArrow);
-        Assert.Equal("Level5", Navigator.focused!.gameObject.name);
-        Key(KeyCode.UpArrow);
-        Assert.Equal("Level1", Navigator.focused!.gameObject.name);
-        // locked levels cannot be used, so they take no focus: below the open ones comes the way back
-        Key(KeyCode.DownArrow);
-        Key(KeyCode.DownArrow);
-        Assert.Equal("BackButton", Navigator.focused!.gameObject.name);
+        Key(KeyCode.Return);
+        Assert.Equal("LevelSelectedPopup", Page);
+        Assert.Equal(3, Orvane.Levels.LevelProfile.main.level);
 
-        // every level open: walking down the list scrolls each focused level into the view
-        profile.SetCurrentLevel(profile.ActiveLevelCollection, 23);
-        Go("Intro");
-        Go("LevelList");
-        Key(KeyCode.Tab);
-        Assert.Equal("Level23", Navigator.focused!.gameObject.name);
-        var scroll = Navigator.focused!.GetComponentInParent<ScrollRect>()!;
-        for (int i = 0; i <= 5; i++)
+        Key(KeyCode.Escape);
+        Assert.Equal("LevelList", Page);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 6; i++)
         {
-            if (i > 0) Key(KeyCode.UpArrow);
-            var view = scroll.viewport.GetScreenRect();
-            var item = ((RectTransform)Navigator.focused!.transform).GetScreenRect();
-            Assert.True(item.y >= view.y - 1 && item.y + item.height <= view.y + view.height + 1, $"{Navigator.focused.gameObject.name} is out of view: {item} in {view}");
+            Key(KeyCode.Tab);
+            seen.Add(Navigator.focused!.gameObject.name);
         }
-        Assert.Equal("Level3", Navigator.focused!.gameObject.name);
+        Assert.Contains("ExitButton", seen);
+        Assert.Contains("SettingsButton", seen);
     }
 
     [Fact]

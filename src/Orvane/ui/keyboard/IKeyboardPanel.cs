@@ -10,4 +10,7 @@ public interface IKeyboardPanel
 
     /// <summary>Escape on this panel; false to fall back to its close or back button.</summary>
     bool KeyboardCancel();
+
+    /// <summary>Enter or Space before any control has the focus; false to press the panel's main button instead.</summary>
+    bool KeyboardSubmit() => false;
 }

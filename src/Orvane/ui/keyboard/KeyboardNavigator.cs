@@ -108,7 +108,12 @@ public class KeyboardNavigator : MonoBehaviour
             Cancel(ui, page);
             return;
         }
-        if (topPanel == null || _controls.Count == 0) return;
+        if (topPanel == null) return;
+        if (_controls.Count == 0)
+        {
+            if ((Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) && topPanel is IKeyboardPanel empty) empty.KeyboardSubmit();
+            return;
+        }
         bool back = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (Input.GetKeyDown(KeyCode.Tab)) { Step(back ? -1 : 1); return; }
 
@@ -136,8 +141,8 @@ public class KeyboardNavigator : MonoBehaviour
 
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space))
         {
-            var target = ringShown && focused != null ? focused : DefaultControl();
-            Activate(target);
+            if (ringShown && focused != null) Activate(focused);
+            else if (!(topPanel is IKeyboardPanel k && k.KeyboardSubmit())) Activate(DefaultControl());
         }
     }
 
