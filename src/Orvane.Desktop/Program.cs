@@ -62,6 +62,13 @@ public static class Program
             }
         }
 
+        if (cl.reportWorkerLevels is { } workerLevels)
+        {
+            Debug.writeToConsole = false;
+            LevelReportRunner.RunWorker(workerLevels, cl.runs, cl.seed ?? 1, cl.botSkill, Console.Out);
+            return 0;
+        }
+
         // the level report always runs headless
         if (cl.levels is { } range)
         {
@@ -93,7 +100,19 @@ public static class Program
 
     static int RunReport(CommandLine cl, int first, int last)
     {
-        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        int jobs = cl.jobs ?? Environment.ProcessorCount;
+        LevelReport report;
+        if (jobs <= 1 || first == last) report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        else
+        {
+            var gathered = LevelReportRunner.RunInWorkers(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, jobs, out var why, Console.WriteLine);
+            if (gathered == null)
+            {
+                Console.Error.WriteLine($"Orvane: {why}");
+                return 1;
+            }
+            report = gathered;
+        }
         var csv = Path.GetFullPath(cl.report!);
         var dir = Path.GetDirectoryName(csv);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);

@@ -78,6 +78,22 @@ public class Slot : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// Exchanges the chips of two cells as far as the board's bookkeeping goes (cell to chip and chip to cell), leaving
+    /// the scene objects where they are: what a trial swap needs, undone by a second call. The chips keep their
+    /// parents and world positions, so nothing is recomputed and nothing moves.
+    /// </summary>
+    public static void ExchangeForTrial(Slot a, Slot b)
+    {
+        var chipA = a._chip;
+        var chipB = b._chip;
+        if (chipA == null || chipB == null || a == b) return;
+        a._chip = chipB;
+        b._chip = chipA;
+        chipA.slot = b;
+        chipB.slot = a;
+    }
+
     /// <summary>Links every cell to its neighbours, sets falling directions, teleport targets and the checkerboard.</summary>
     public static void Initialize()
     {
