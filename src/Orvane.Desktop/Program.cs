@@ -62,6 +62,9 @@ public static class Program
             }
         }
 
+        // the painted art is kept between runs in the user's cache folder (unless a host chose another)
+        Orvane.Scene.Art.ArtLibrary.cacheFolder ??= Orvane.Scene.Art.AtlasCache.DefaultFolder();
+
         if (cl.reportWorkerLevels is { } workerLevels)
         {
             Debug.writeToConsole = false;
