@@ -13,7 +13,7 @@ namespace Orvane.Board;
 public class Slot : MonoBehaviour
 {
     /// <summary>Every cell of the current board, in the order of the level's cell list.</summary>
-    public static readonly Dictionary<int2, Slot> all = new();
+    public static readonly SlotMap all = new();
 
     /// <summary>The "Slots" object that parents every cell.</summary>
     public static GameObject? folder;
