@@ -25,6 +25,7 @@ public sealed class CommandLine
     public (int first, int last)? levels;
     public int runs = 3;
     public string? report;
+    public string? exportSounds;
 
     /// <summary>Worker processes of the level report; null: one per core.</summary>
     public int? jobs;
@@ -54,6 +55,7 @@ public sealed class CommandLine
           --runs N            runs per level for the report (default 3)
           --report FILE       write the level report as CSV, and as text next to it
           --jobs N            play the report's levels in N worker processes (default: one per core)
+          --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
 
@@ -150,6 +152,10 @@ public sealed class CommandLine
                             if (PositiveInt(item, out var n)) levels.Add(n);
                     if (list == null || levels.Count != list.Length) { error = $"{LevelReportRunner.WorkerFlag} needs a list of level numbers"; return null; }
                     cl.reportWorkerLevels = levels;
+                    break;
+                case "--export-sounds":
+                    cl.exportSounds = Value();
+                    if (string.IsNullOrWhiteSpace(cl.exportSounds)) { error = "--export-sounds needs a folder"; return null; }
                     break;
                 default:
                     error = $"unknown option: {flag}";

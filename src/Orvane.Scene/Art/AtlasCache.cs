@@ -16,20 +16,8 @@ public static class AtlasCache
     const int FormatVersion = 1;
     const string FileName = "atlas.bin";
 
-    /// <summary>The cache folder: $XDG_CACHE_HOME/Orvane or ~/.cache/Orvane; %LOCALAPPDATA%\Orvane\cache on Windows.</summary>
-    public static string DefaultFolder()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-            return Path.Combine(string.IsNullOrEmpty(local) ? Path.GetTempPath() : local, "Orvane", "cache");
-        }
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        // the XDG rules ignore a relative path
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "Orvane");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
-        return Path.Combine(string.IsNullOrEmpty(home) ? Path.GetTempPath() : home, ".cache", "Orvane");
-    }
+    /// <summary>The atlas's folder in the user's cache folder, or null when the platform names none.</summary>
+    public static string? DefaultFolder() => UserCacheFolder.Root() is { } root ? Path.Combine(root, "art") : null;
 
     /// <summary>The version the painting code has now; a cached atlas of any other version is not used.</summary>
     public static string CodeVersion { get; } =

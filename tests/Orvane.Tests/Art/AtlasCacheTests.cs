@@ -95,7 +95,7 @@ public sealed class AtlasCacheTests : IClassFixture<PaintedAtlasFixture>, IDispo
     }
 
     [Theory]
-    [InlineData("/home/u/.xdg", "/home/u/.xdg/Orvane")]
+    [InlineData("/home/u/.xdg", "/home/u/.xdg/Orvane/art")]
     [InlineData("", null)]
     [InlineData("relative/dir", null)]
     public void TheCacheFolderFollowsXdgCacheHome(string xdg, string? expected)
@@ -106,7 +106,7 @@ public sealed class AtlasCacheTests : IClassFixture<PaintedAtlasFixture>, IDispo
         {
             Environment.SetEnvironmentVariable("XDG_CACHE_HOME", xdg);
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected ?? Path.Combine(home, ".cache", "Orvane"), AtlasCache.DefaultFolder());
+            Assert.Equal(expected ?? Path.Combine(home, ".cache", "Orvane", "art"), AtlasCache.DefaultFolder());
         }
         finally
         {
