@@ -125,19 +125,20 @@ internal static class LevelReportRunner
         return report;
     }
 
-    /// <summary>How to start this program again: the app host itself, or dotnet with this assembly.</summary>
+    /// <summary>How to start this program again: its own app host, or dotnet with this assembly (also from a test host).</summary>
     static ProcessStartInfo SelfStart()
     {
-        var host = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(host)
+        var assembly = typeof(LevelReportRunner).Assembly;
+        var host = Environment.ProcessPath;
+        bool ownHost = host != null && Path.GetFileNameWithoutExtension(host).Equals(assembly.GetName().Name, StringComparison.OrdinalIgnoreCase);
+        bool dotnetHost = host != null && Path.GetFileNameWithoutExtension(host).Equals("dotnet", StringComparison.OrdinalIgnoreCase);
+        var start = new ProcessStartInfo(ownHost || dotnetHost ? host! : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        var name = Path.GetFileNameWithoutExtension(host);
-        if (name.Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-            start.ArgumentList.Add(typeof(LevelReportRunner).Assembly.Location);
+        if (!ownHost) start.ArgumentList.Add(assembly.Location);
         return start;
     }
 
