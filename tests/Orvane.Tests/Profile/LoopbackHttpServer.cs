@@ -52,8 +52,9 @@ sealed class LoopbackHttpServer : IDisposable
         while (true)
         {
             TcpClient client;
+            // stopped before the first accept began: "not listening" instead of a socket error
             try { client = await _listener.AcceptTcpClientAsync(); }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException) { return; }
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException) { return; }
             using (client)
             {
                 try
