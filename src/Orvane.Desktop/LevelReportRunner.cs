@@ -82,27 +82,42 @@ internal static class LevelReportRunner
         }
 
         var results = new List<LevelReport.RunResult>();
-        foreach (var (process, output, errors) in workers)
+        try
         {
-            process.WaitForExit();
-            string text = output.Result;
-            if (process.ExitCode != 0)
+            foreach (var (process, output, errors) in workers)
             {
-                error = $"a report worker failed with exit code {process.ExitCode}: {errors.Result.Trim()}";
-                return null;
-            }
-            foreach (var line in text.Split('\n'))
-            {
-                if (!line.StartsWith(RunLinePrefix, StringComparison.Ordinal)) continue;
-                var r = LevelReport.RunResult.TryParse(line[RunLinePrefix.Length..].TrimEnd('\r'));
-                if (r == null)
+                process.WaitForExit();
+                string text = output.Result;
+                if (process.ExitCode != 0)
                 {
-                    error = $"a report worker wrote a line that does not parse: {line}";
+                    error = $"a report worker failed with exit code {process.ExitCode}: {errors.Result.Trim()}";
                     return null;
                 }
-                results.Add(r);
+                foreach (var line in text.Split('\n'))
+                {
+                    if (!line.StartsWith(RunLinePrefix, StringComparison.Ordinal)) continue;
+                    var r = LevelReport.RunResult.TryParse(line[RunLinePrefix.Length..].TrimEnd('\r'));
+                    if (r == null)
+                    {
+                        error = $"a report worker wrote a line that does not parse: {line}";
+                        return null;
+                    }
+                    results.Add(r);
+                }
             }
-            process.Dispose();
+        }
+        finally
+        {
+            // after a failure the other workers are not waited for
+            foreach (var (process, _, _) in workers)
+            {
+                try
+                {
+                    if (!process.HasExited) process.Kill(entireProcessTree: true);
+                }
+                catch (InvalidOperationException) { }
+                process.Dispose();
+            }
         }
         if (results.Count != count * runs)
         {
@@ -110,10 +125,11 @@ internal static class LevelReportRunner
             return null;
         }
 
-        // the order one process would have played them in
+        // the order one process would have played them in: each level comes from one worker, its runs in order,
+        // and the sort is stable
         var report = new LevelReport();
         double gameSeconds = 0;
-        foreach (var r in results.OrderBy(r => r.level).ThenBy(r => (r.seed - baseSeed - r.level) / 7919))
+        foreach (var r in results.OrderBy(r => r.level))
         {
             report.Add(r);
             gameSeconds += r.gameSeconds;
