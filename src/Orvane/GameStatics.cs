@@ -32,5 +32,6 @@ public static class GameStatics
         UI.LocalizationAssistant.main = null;
         UI.DinaLabel.initialized = false;
         Vostra.Utils.Utils.waitingStatus = "";
+        UI.LevelListUIController.ResetHooks();
     }
 }

@@ -142,7 +142,7 @@ public class NoMoreMovesPopupController : CPanel
             if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage("Store");
             return;
         }
-        profile["Coin"] -= Price;
+        profile.AddItems("Coin", -Price);
         foreach (var item in BonusItems(tier))
         {
             // the start boosters are not on the board yet: until then each bonus arrives as its power-up
@@ -155,7 +155,7 @@ public class NoMoreMovesPopupController : CPanel
                 "ladybird" => "Ladybird",
                 _ => null,
             };
-            if (powerup == null) { if (item.productId.Length > 0) profile[item.productId] += item.count; continue; }
+            if (powerup == null) { if (item.productId.Length > 0) profile.AddItems(item.productId, item.count); continue; }
             for (int i = 0; i < Math.Max(1, item.count); i++) FieldAssistant.main?.AddPowerup(powerup);
         }
         Profile.ProfileAssistant.inventoryChanged?.Invoke();

@@ -53,8 +53,8 @@ public class NotEnoughLifesController : CPanel
             if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage("Store");
             return;
         }
-        profile["Life"] += 5;
-        profile["Coin"] -= LivesPrice;
+        profile.AddItems("Life", 5);
+        profile.AddItems("Coin", -LivesPrice);
         UIAssistant.main?.ShowPage("LevelList");
     }
 }
