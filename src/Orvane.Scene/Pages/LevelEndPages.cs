@@ -19,7 +19,7 @@ public static class LevelEndPages
         panel.CloseButton = LevelFlowPages.CloseCorner(w);
 
         // what is still missing
-        var card = Card(w, new Vector2(0, 140), new Vector2(540, 170));
+        var card = LevelFlowPages.GoalCard(w, new Vector2(0, 140), new Vector2(540, 170));
         panel.targetColor = GoalStripKit.Build(card, GoalStrip.Mode.Progress, Center, new Vector2(0, 18), 64, 28, 104);
         panel.targetColor.maxWidth = 520;
         panel.targetColor.hideDuelSides = false;
@@ -97,17 +97,6 @@ public static class LevelEndPages
         return tier;
     }
 
-    static Transform Card(Transform window, Vector2 position, Vector2 size)
-    {
-        var card = DefaultControls.CreatePanel(window, size, "GoalCard");
-        card.color = Color.FromHex("#F3DDB8");
-        card.outlineColor = Color.FromHex("#D9B98A");
-        card.shadowColor = Color.clear;
-        card.raycastTarget = false;
-        PanelKit.Place(card, Center, position);
-        return card.transform;
-    }
-
     public static WinPopupController Win(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<WinPopupController>(canvas, "YouWin", PanelKit.Motion.Popup);
@@ -151,7 +140,7 @@ public static class LevelEndPages
         panel.LevelParams = PanelKit.Body(w, "", 30, Top, new Vector2(0, -124), new Vector2(400, 40), "LevelParams");
         panel.ReasonText = PanelKit.Body(w, "", 30, Top, new Vector2(0, -172), new Vector2(540, 44), "ReasonText");
         panel.ReasonText.color = Color.FromHex("#C4202B");
-        var card = Card(w, new Vector2(0, 68), new Vector2(540, 160));
+        var card = LevelFlowPages.GoalCard(w, new Vector2(0, 68), new Vector2(540, 160));
         panel.Goal = GoalStripKit.Build(card, GoalStrip.Mode.Progress, Center, new Vector2(0, 18), 64, 28, 104);
         panel.Goal.maxWidth = 520;
         panel.ClosenessText = PanelKit.Body(card, "", 26, Bottom, new Vector2(0, 22), new Vector2(500, 34), "ClosenessText");

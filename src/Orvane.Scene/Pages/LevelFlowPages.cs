@@ -27,7 +27,7 @@ public static class LevelFlowPages
     }
 
     /// <summary>A darker inset card on a popup window, for the goal.</summary>
-    static Transform GoalCard(Transform window, Vector2 position, Vector2 size)
+    internal static Transform GoalCard(Transform window, Vector2 position, Vector2 size)
     {
         var card = DefaultControls.CreatePanel(window, size, "GoalCard");
         card.color = Color.FromHex("#F3DDB8");
