@@ -108,6 +108,12 @@ public sealed class ScriptedInput
                 At(f, () => new InputEvent(InputEventKind.KeyDown, default, 0, a.key, '\0'));
                 At(f + 1, () => new InputEvent(InputEventKind.KeyUp, default, 0, a.key, '\0'));
                 return f + 1;
+            case ScriptActionKind.Debug:
+                At(f, () => { Diagnostics.DebugPanel.Run(a.name); return null; });
+                return f;
+            case ScriptActionKind.Page:
+                At(f, () => { UI.UIAssistant.main?.ShowPage(a.name); return null; });
+                return f;
             case ScriptActionKind.Tap:
                 At(f, () => CellEvent(InputEventKind.MouseDown, a.cell, 0f, Side.Null));
                 At(f + 3, () => CellEvent(InputEventKind.MouseUp, a.cell, 0f, Side.Null));
