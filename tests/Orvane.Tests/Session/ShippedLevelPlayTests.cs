@@ -54,6 +54,33 @@ public class ShippedLevelPlayTests : SessionFixture
         Assert.Empty(errors);
     }
 
+    /// <summary>Every level of the three reward games.</summary>
+    public static TheoryData<UserProfile.LevelCollectionName, int> RewardLevels()
+    {
+        var data = new TheoryData<UserProfile.LevelCollectionName, int>();
+        var loaded = LevelLibrary.LoadCollections(ContentPaths.Levels, ChipCatalogue.KnownChipNames, ChipCatalogue.KnownBlockNames, null);
+        foreach (var collection in new[] { UserProfile.LevelCollectionName.Reward_1, UserProfile.LevelCollectionName.Reward_2, UserProfile.LevelCollectionName.Reward_3 })
+            for (int i = 1; i <= loaded.Get(collection).Count; i++) data.Add(collection, i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RewardLevels))]
+    public void EveryRewardLevelCanBePlayedToAWin(UserProfile.LevelCollectionName collection, int number)
+    {
+        var profile = MakeProfile();
+        profile.ActiveLevelCollection = collection;
+        var loaded = LevelLibrary.LoadCollections(ContentPaths.Levels, ChipCatalogue.KnownChipNames, ChipCatalogue.KnownBlockNames, null);
+        Assert.Equal(10, loaded.Get(collection).Count);
+        LevelProfile.main = loaded.Get(collection)[number - 1];
+        FieldBuilder.StartLevel();
+        host.Step();
+        Assert.True(Play(toWin: true, maxMinutes: 40), $"{collection} level {number} still running: score {Session.score}, moves {Session.movesCount}");
+        Assert.True(Session.reachedTheTarget);
+        Assert.True(profile.GetStar(collection, number) >= 1);
+        Assert.Empty(errors);
+    }
+
     [Theory]
     [MemberData(nameof(MainLevelNumbers))]
     public void EveryMainLevelCanBePlayedToALoss(int number)

@@ -1,0 +1,45 @@
+using Orvane.UI;
+using Orvane.Profile;
+using System.Collections;
+
+namespace Orvane.Story;
+
+/// <summary>The title page: play leads a new player into the greeting dialog, everyone else to the map.</summary>
+public class IntroController : CPanel
+{
+    public const string FIRST_START_KEY = "FirstStart";
+
+    public List<IntroView> views = new();
+
+    /// <summary>Marks the start-up cloud restore as finished; the cloud save hooks in here.</summary>
+    public static Action? loadCompleted;
+
+    public override void Start()
+    {
+        foreach (var view in views)
+        {
+            StoryText.Bind(view.PlayButton, Play);
+            StoryText.Bind(view.ExitButton, Application.Quit);
+        }
+    }
+
+    public void Play()
+    {
+        loadCompleted?.Invoke();
+        StartCoroutine(PlayNextFrame());
+    }
+
+    IEnumerator PlayNextFrame()
+    {
+        yield return null;
+        // a page without its panels (a bare scene) falls through to the map
+        if (!PlayerPrefsExtend.HasKey(FIRST_START_KEY) && UIAssistant.main?.HasPage("Dialog") == true)
+        {
+            PlayerPrefsExtend.SetInt(FIRST_START_KEY, 1);
+            StoryText.Show("Dialog");
+        }
+        else StoryText.Show("LevelList");
+    }
+
+    internal static void ResetStatics() => loadCompleted = null;
+}

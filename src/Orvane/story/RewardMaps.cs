@@ -1,0 +1,18 @@
+using Orvane.UI;
+using Orvane.Profile;
+namespace Orvane.Story;
+
+/// <summary>Switching the level set, the profile's collection and the map together, as the reward games need.</summary>
+public static class RewardMaps
+{
+    /// <summary>False, and nothing changed, when the collection has no levels in the game.</summary>
+    public static bool Switch(UserProfile.LevelCollectionName collection, string page)
+    {
+        var gm = GameManager.Instance;
+        if (gm == null || !gm.SetActiveLevels(collection)) return false;
+        ProfileAssistant.main?.SetLevelCollectionContext(collection);
+        LevelMap.main?.SetMap(collection);
+        StoryText.Show(page);
+        return true;
+    }
+}
