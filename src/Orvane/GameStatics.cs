@@ -34,5 +34,13 @@ public static class GameStatics
         Vostra.Utils.Utils.waitingStatus = "";
         UI.LevelListUIController.ResetHooks();
         UI.AccessibilitySettings.ResetApplied();
+        UI.EventManager.Reset();
+        Story.LettersHolder.resources = static _ => null;
+        Story.RewardGameSettings.inventoryImage = static _ => null;
+        Story.LetterConroller.letterRead = null;
+        Story.LetterRewardAnimation.ResetStatics();
+        Story.MoveScaleEffect.ResetStatics();
+        Story.ClaimPrizeButton.ResetStatics();
+        Story.IntroController.ResetStatics();
     }
 }

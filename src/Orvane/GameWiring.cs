@@ -33,6 +33,9 @@ public static class GameWiring
             LevelProfile.main = first;
             FieldAssistant.main.StartLevel();
         };
+        UI.LevelListUIController.newLetterExecuted = () => Story.LettersHolder.NewLetterExecuted;
+        UI.LevelListUIController.rewardPrizeReceived = game =>
+            Profile?.GetPrizeReceivedState((UserProfile.LevelCollectionName)game) == true;
         ProfileAssistant.levelContainers = () =>
         {
             var gm = FindGameManager();
@@ -60,9 +63,11 @@ public static class GameWiring
 
     static int CountLevels(Template t)
     {
-        // the active container knows its size; the others are counted from the registry when they are active
+        // the active container knows its size; a reward game knows its own; others count when they are active
         var gm = FindGameManager();
         if (gm?.ActiveLevelsContainer is { } active && active && active.CollectionName.ToString() == t.name) return Level.all.Count;
+        if (gm != null && Enum.TryParse<UserProfile.LevelCollectionName>(t.name, out var collection)
+            && gm.RewardGamesContainer.Find(collection) is { } game) return game.LevelsCount;
         return 0;
     }
 }

@@ -87,6 +87,19 @@ internal static class SpriteCatalog
                 jobs.Add(new(SpriteNames.Button(color, state), 256, 112, c => UiPainter.Button(c, color, state), Border: UiPainter.ButtonBorder));
             jobs.Add(new(SpriteNames.RoundButton(color), 112, 112, c => UiPainter.RoundButton(c, color)));
         }
+        for (int n = 1; n <= SpriteNames.StoryLetters; n++)
+        {
+            int letter = n;
+            jobs.Add(new(SpriteNames.LetterPhoto(letter), StoryPainter.PhotoWidth, StoryPainter.PhotoHeight, c => StoryPainter.Photo(c, letter)));
+            jobs.Add(new(SpriteNames.LetterGift(letter), StoryPainter.GiftSize, StoryPainter.GiftSize, c => StoryPainter.Gift(c, letter)));
+        }
+        for (int f = 0; f < 3; f++)
+        {
+            int faction = f;
+            jobs.Add(new(SpriteNames.Faction(faction), StoryPainter.FactionSize, StoryPainter.FactionSize, c => StoryPainter.Faction(c, faction)));
+        }
+        jobs.Add(new(SpriteNames.ChestClosed, 192, 172, c => StoryPainter.Chest(c, false)));
+        jobs.Add(new(SpriteNames.ChestOpen, 192, 172, c => StoryPainter.Chest(c, true)));
         for (int id = 0; id < ChipPalette.Count; id++)
         {
             int c = id;

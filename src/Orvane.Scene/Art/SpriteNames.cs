@@ -117,6 +117,14 @@ public static class SpriteNames
     public const string Heart = "Heart";
     public const string Coin = "Coin";
     public const string Lock = "Lock";
+
+    /// <summary>Letters of the story with a painted photo and gift each.</summary>
+    public const int StoryLetters = 18;
+    public static string LetterPhoto(int n) => "LetterPhotos/Main" + n;
+    public static string LetterGift(int n) => "LetterRewards/Gratitude" + n;
+    public static string Faction(int tab) => "Faction" + tab;
+    public const string ChestClosed = "ChestClosed";
+    public const string ChestOpen = "ChestOpen";
     /// <summary>140 × 140 level buttons on the map.</summary>
     public const string LevelNodeLocked = "LevelNodeLocked";
     public const string LevelNodeOpen = "LevelNodeOpen";

@@ -42,8 +42,15 @@ public static class SceneUI
         var question = QuestionPage.Build(c);
         var rateIt = RateItPage.Build(c);
         var loading = LevelFlowPages.Loading(c);
+        var letter = Story.StoryPages.Letter(c);
+        var gratitude = Story.StoryPages.Gratitude(c);
+        var rewards = Story.StoryPages.Rewards(c);
+        var tablet = Story.StoryPages.Tablet(c);
+        var dialog = Story.StoryPages.Dialog(c);
+        // the gift flies over every page
+        Story.StoryPages.Flight(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, letter, gratitude, rewards, tablet, dialog };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -63,6 +70,11 @@ public static class SceneUI
         Page("YouWin", "Map", 1, win);
         Page("YouWinBestScore", "Map", 1, win);
         Page("YouLose", "Map", 1, lose);
+        Page("Letter", "Map", 1, levels, letter);
+        Page("GratitudeLetter", "Map", 1, levels, gratitude);
+        Page("Rewards", "Map", 1, levels, rewards);
+        Page("TabletPopup", "Map", 1, levels, tablet);
+        Page("Dialog", "Menu", 1, dialog);
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
         // the quit question too, over the title or the map

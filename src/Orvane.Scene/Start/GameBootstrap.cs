@@ -17,6 +17,7 @@ public static class GameBootstrap
 
         // level registry, content registry, session and board builder
         BoardScene.Build(ContentPaths.Levels);
+        if (Profile.GameManager.main is { } gm) Story.StoryTables.Install(gm);
 
         var profile = new GameObject("ProfileAssistant").AddComponent<Profile.ProfileAssistant>();
         profile.firstStartInventory = StartingInventory;

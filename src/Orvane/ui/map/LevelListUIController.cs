@@ -69,11 +69,13 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     {
         Bind();
         ProfileAssistant.inventoryChanged += UpdateTimer;
+        EventManager.StartListening(Story.MoveScaleEffect.LetterRewardEvent, OnLetterUpdated);
     }
 
     public override void OnDestroy()
     {
         ProfileAssistant.inventoryChanged -= UpdateTimer;
+        EventManager.StopListening(Story.MoveScaleEffect.LetterRewardEvent, OnLetterUpdated);
         foreach (var view in LevelListUIViews)
             foreach (var (button, _) in Buttons(view))
                 button?.onClick.RemoveAllListeners();
@@ -128,10 +130,22 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         var session = SessionAssistant.main;
         if (session != null && session.deltaLife == 0) StartCoroutine(session.InfinityLifeTimer());
         ShowOnlyLiveButtons();
+        if (Letters == null && GameManager.main is { } gm && gm.LettersContainer.LettersArray.Count > 0)
+            Letters = gm.LettersContainer.LettersArray.Select(l => new MapLetter(l.ExecuteLevel, l.StarsCost)).ToList();
         UpdateLetters();
         UpdateTimer();
+        AimGiftFlight();
         StartCoroutine(AutomaticPopups());
         OnLetterUpdated();
+    }
+
+    /// <summary>A thank-you gift flies to the rewards button of the view on screen.</summary>
+    void AimGiftFlight()
+    {
+        var flight = Story.LetterRewardAnimation.Instance;
+        if (flight == null) return;
+        foreach (var view in LevelListUIViews)
+            if (view.RewardsButton != null && view.gameObject.activeInHierarchy) flight.stop_pos = view.RewardsButton.transform.position;
     }
 
     public override void OnDisable()
