@@ -203,7 +203,7 @@ public static class SpriteNames
     private static string[] BuildAll()
     {
         var names = typeof(SpriteNames).GetFields()
-            .Where(f => f.IsLiteral && !f.Name.EndsWith("Prefix", StringComparison.Ordinal))
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && !f.Name.EndsWith("Prefix", StringComparison.Ordinal))
             .Select(f => (string)f.GetRawConstantValue()!)
             .ToList();
         for (int c = 0; c < Colors.Count; c++)
@@ -216,6 +216,12 @@ public static class SpriteNames
             foreach (var state in ButtonStates) names.Add(Button(color, state));
             names.Add(RoundButton(color));
         }
+        for (int n = 1; n <= StoryLetters; n++)
+        {
+            names.Add(LetterPhoto(n));
+            names.Add(LetterGift(n));
+        }
+        for (int f = 0; f < 3; f++) names.Add(Faction(f));
         return names.Distinct(StringComparer.Ordinal).ToArray();
     }
 }
