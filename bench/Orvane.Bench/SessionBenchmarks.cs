@@ -27,7 +27,7 @@ public class SessionScanBenchmarks
         World.Reset();
         Debug.writeToConsole = false;
         Vostra.Engine.Random.InitState(11);
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         BoardScene.BuildBoard();
         string row = new('.', Size), gen = new('G', Size), chips = new('0', Size);
@@ -75,7 +75,7 @@ public class HeadlessLevelBenchmarks
         World.Reset();
         Debug.writeToConsole = false;
         Vostra.Engine.Random.InitState(3);
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         BoardScene.BuildBoard();
         LevelProfile.main = _level;

@@ -18,6 +18,13 @@ public class Slot : MonoBehaviour
     /// <summary>The "Slots" object that parents every cell.</summary>
     public static GameObject? folder;
 
+    /// <summary>Forgets every cell of the last board.</summary>
+    public static void ResetStatics()
+    {
+        all.Clear();
+        folder = null;
+    }
+
     public int2 coord;
     public IBlock? block;
     public Jelly? jelly;

@@ -5,6 +5,7 @@ using Orvane.Levels;
 using Orvane.Session;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 
@@ -20,6 +21,13 @@ public partial class Chip : MonoBehaviour
 
     /// <summary>Every chip holding gravity off. While not empty nothing falls and no generator produces.</summary>
     public static readonly List<Chip> gravityBlockers = new();
+
+    public static void ResetStatics()
+    {
+        busyList.Clear();
+        gravityBlockers.Clear();
+        requestSwap = null;
+    }
 
     public const int universalColorId = 10;
     public const int uncoloredId = -1;

@@ -2,6 +2,7 @@ using System.Collections;
 using Orvane.Grid;
 using Orvane.Session;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 

@@ -19,6 +19,12 @@ public class ControlAssistant : MonoBehaviour
     /// <summary>The handler a drag invokes; boosters may replace it while they are in use.</summary>
     public static Action<Chip, Side> swap = static (_, _) => { };
 
+    public static void ResetStatics()
+    {
+        main = null;
+        swap = static (_, _) => { };
+    }
+
     /// <summary>The collider found by the latest board hit test.</summary>
     public Collider2D? hit;
 

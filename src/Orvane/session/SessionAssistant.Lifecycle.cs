@@ -6,6 +6,7 @@ using Orvane.Levels;
 using Orvane.Profile;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Session;
 
@@ -30,7 +31,7 @@ public partial class SessionAssistant
     public static Func<SessionAssistant, IEnumerator>? duelOpponent;
 
     /// <summary>Puts the wiring hooks back to their defaults (tests, tools).</summary>
-    internal static void ResetStatics()
+    public static void ResetStatics()
     {
         saveGame = () => { };
         howManyStars = StarsFromMemory;
@@ -38,7 +39,7 @@ public partial class SessionAssistant
         reportWin = _ => { };
         applyMapBackground = _ => { };
         duelOpponent = null;
-        DuelTargetPanel.ResetStatics();
+        scoreC = 10;
     }
 
     /// <summary>The level's best score before the last win stored this one.</summary>

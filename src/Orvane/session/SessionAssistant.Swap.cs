@@ -4,6 +4,7 @@ using Orvane.Chips;
 using Orvane.Grid;
 using Orvane.Levels;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Session;
 

@@ -66,7 +66,7 @@ public class GravityTests : BoardFixture
         Assert.True(Cell(0, 1).slotGravity.SlideRight());
         Assert.NotNull(Cell(1, 0).chip);
 
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         Build("[cells]\n..\n..\n[generators]\n.G\n..\n[chips]\n0.\n0.\n");
         Assert.False(Cell(1, 0).GetShadow());
         Assert.False(Cell(0, 1).slotGravity.SlideRight());
