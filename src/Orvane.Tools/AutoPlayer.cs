@@ -39,17 +39,17 @@ public class AutoPlayer : MonoBehaviour
         var page = ui?.GetCurrentPage() ?? "";
         switch (page)
         {
-            case "LevelSelectedPopup":
+            case PageNames.LevelSelectedPopup:
                 if (CPanel.uiAnimation == 0) FindObjectOfType<LevelSelectedController>()?.PlayLevel();
                 return;
-            case "NoMoreMoves":
+            case PageNames.NoMoreMoves:
                 if (CPanel.uiAnimation == 0) SessionAssistant.main?.Continue();
                 return;
-            case "YouWin":
-            case "YouWinBestScore":
+            case PageNames.YouWin:
+            case PageNames.YouWinBestScore:
                 Finish(true);
                 return;
-            case "YouLose":
+            case PageNames.YouLose:
                 Finish(false);
                 return;
         }

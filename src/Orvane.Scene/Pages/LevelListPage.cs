@@ -44,7 +44,7 @@ public static class LevelListPage
         panel.lockIcon = ArtLibrary.Get(SpriteNames.Lock);
 
         PanelKit.Button(t, "Back", new Vector2(220, 84), new Vector2(0.5f, 0f), new Vector2(0, 80),
-            () => UIAssistant.main?.ShowPage("Intro"), PanelKit.Orange, "BackButton");
+            () => UIAssistant.main?.ShowPage(PageNames.Intro), PanelKit.Orange, "BackButton");
         return panel;
     }
 }

@@ -10,5 +10,5 @@ public class TitleVisibility : MonoBehaviour
     public override void Awake() => UIAssistant.onShowPage += OnPage;
     public override void OnDestroy() => UIAssistant.onShowPage -= OnPage;
 
-    void OnPage(string page) => target?.SetActive(page == "Intro" || page == "Settings" && target.activeSelf);
+    void OnPage(string page) => target?.SetActive(page == PageNames.Intro || page == PageNames.Settings && target.activeSelf);
 }

@@ -53,7 +53,7 @@ public partial class FieldAssistant : MonoBehaviour
 
     IEnumerator StartLevelRoutine()
     {
-        UIAssistant.main?.ShowPage("Loading");
+        UIAssistant.main?.ShowPage(PageNames.Loading);
         while (CPanel.uiAnimation > 0) yield return null;
         var session = SessionAssistant.main;
         if (session == null)

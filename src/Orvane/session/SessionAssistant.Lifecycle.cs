@@ -116,7 +116,7 @@ public partial class SessionAssistant
         StartCoroutine(IllnessRoutine());
 
         camera?.ShowField();
-        UIAssistant.main?.ShowPage("LevelTask");
+        UIAssistant.main?.ShowPage(PageNames.LevelTask);
         saveGame();
     }
 
@@ -216,7 +216,7 @@ public partial class SessionAssistant
         while (AnyChipDestroying()) yield return Utils.WaitFor(still, 1f);
         if (reachedTheTarget) yield break;
         loseCounter++;
-        UIAssistant.main?.ShowPage("NoMoreMoves");
+        UIAssistant.main?.ShowPage(PageNames.NoMoreMoves);
         AudioAssistant.Shot("NoMoreMoves");
         wait = true;
         Status(StatusLimit, "Out of limit. Extra resources offer.");
@@ -240,7 +240,7 @@ public partial class SessionAssistant
         {
             Status(StatusBase, "Session failed. Clearing.");
             yield return HideBoard();
-            UIAssistant.main?.ShowPage("TargetDontReached");
+            UIAssistant.main?.ShowPage(PageNames.TargetDontReached);
             yield return Utils.WaitFor(pagesStill, 0.4f);
             FieldAssistant.main?.RemoveField();
             ShowLosePopup();
@@ -253,10 +253,10 @@ public partial class SessionAssistant
         yield return new WaitForSeconds(0.2f);
         Debug.Log("TargetIsReached should play");
         yield return Utils.WaitFor(pagesStill, 0.4f);
-        UIAssistant.main?.ShowPage("TargetIsReached");
+        UIAssistant.main?.ShowPage(PageNames.TargetIsReached);
         AudioAssistant.Shot("TargetIsReached");
         yield return Utils.WaitFor(pagesStill, 0.4f);
-        UIAssistant.main?.ShowPage("Field");
+        UIAssistant.main?.ShowPage(PageNames.Field);
         Status(StatusBase, "Session completed. Bonus matching.");
         yield return BurnLastMovesToPowerups();
         yield return Utils.WaitFor(CanIWait, 0.5f);
@@ -286,7 +286,7 @@ public partial class SessionAssistant
         yield return null;
         while (CPanel.uiAnimation > 0) yield return null;
         yield return null;
-        UIAssistant.main?.ShowPage("YouWin");
+        UIAssistant.main?.ShowPage(PageNames.YouWin);
         var profile = Profile;
         if (profile != null) UserProfileUtils.WriteProfileOnDevice(profile);
         saveGame();
@@ -338,7 +338,7 @@ public partial class SessionAssistant
     /// <summary>Shows the board again and lets the limit watcher go on.</summary>
     public void Continue()
     {
-        UIAssistant.main?.ShowPage("Field");
+        UIAssistant.main?.ShowPage(PageNames.Field);
         wait = false;
     }
 
@@ -390,7 +390,7 @@ public partial class SessionAssistant
         while (CPanel.uiAnimation > 0) yield return null;
         var camera = GameCamera.main;
         if (camera == null || !camera.playing) yield break;
-        UIAssistant.main?.ShowPage("Field");
+        UIAssistant.main?.ShowPage(PageNames.Field);
         yield return camera.HideFieldRoutine();
         FieldAssistant.main?.RemoveField();
         while (CPanel.uiAnimation > 0) yield return null;
@@ -408,9 +408,9 @@ public partial class SessionAssistant
     IEnumerator QuitRoutine()
     {
         yield return RemoveField();
-        UIAssistant.main?.ShowPage("Loading");
+        UIAssistant.main?.ShowPage(PageNames.Loading);
         while (CPanel.uiAnimation > 0) yield return null;
-        UIAssistant.main?.ShowPage("LevelList");
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 
     public void ShowLosePopup()
@@ -418,7 +418,7 @@ public partial class SessionAssistant
         AudioAssistant.Shot("YouLose");
         isPlaying = false;
         GameCamera.main?.HideField();
-        UIAssistant.main?.ShowPage("YouLose");
+        UIAssistant.main?.ShowPage(PageNames.YouLose);
     }
 
     public void ShowYouWinPopup()
@@ -428,8 +428,8 @@ public partial class SessionAssistant
         if (profile != null && previousBestScore < score)
         {
             if (profile.GetScore(level) < score) profile.SetScore(level, score);
-            UIAssistant.main?.ShowPage("YouWinBestScore");
+            UIAssistant.main?.ShowPage(PageNames.YouWinBestScore);
         }
-        else UIAssistant.main?.ShowPage("YouWin");
+        else UIAssistant.main?.ShowPage(PageNames.YouWin);
     }
 }

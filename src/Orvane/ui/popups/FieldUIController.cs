@@ -28,7 +28,7 @@ public class FieldUIController : CPanel
         SettingsButton?.onClick.RemoveAllListeners();
     }
 
-    public void Settings() => UIAssistant.main?.ShowPage("Pause");
+    public void Settings() => UIAssistant.main?.ShowPage(PageNames.Pause);
 
     IEnumerator Refresh()
     {

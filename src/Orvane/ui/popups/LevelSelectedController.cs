@@ -30,7 +30,7 @@ public class LevelSelectedController : CPanel
         PopupLabels.Bind(PlayLevelButton, PlayLevel);
         PopupLabels.Bind(CloseButton, () =>
         {
-            UIAssistant.main?.ShowPage("LevelList");
+            UIAssistant.main?.ShowPage(PageNames.LevelList);
             ResetPopup();
         });
     }

@@ -30,6 +30,6 @@ public class LevelTaskController : CPanel
     void Close()
     {
         var ui = UIAssistant.main;
-        if (ui != null && ui.GetCurrentPage() == "LevelTask") ui.ShowPage("Field");
+        if (ui != null && ui.GetCurrentPage() == PageNames.LevelTask) ui.ShowPage(PageNames.Field);
     }
 }

@@ -43,7 +43,7 @@ public class NoMoreMovesPopupController : CPanel
         if (session == null || profile == null || !session.isPlaying) return;
         if (profile["Coin"] < price)
         {
-            UIAssistant.main?.ShowPage("Store");
+            UIAssistant.main?.ShowPage(PageNames.Store);
             return;
         }
         profile["Coin"] -= price;

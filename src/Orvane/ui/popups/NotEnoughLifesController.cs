@@ -16,7 +16,7 @@ public class NotEnoughLifesController : CPanel
 
     public override void Start()
     {
-        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage("LevelList"));
+        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage(PageNames.LevelList));
         PopupLabels.Bind(BuyButton, Buy);
     }
 
@@ -43,11 +43,11 @@ public class NotEnoughLifesController : CPanel
         if (profile == null) return;
         if (profile["Coin"] < LivesPrice)
         {
-            UIAssistant.main?.ShowPage("Store");
+            UIAssistant.main?.ShowPage(PageNames.Store);
             return;
         }
         profile["Life"] += 5;
         profile["Coin"] -= LivesPrice;
-        UIAssistant.main?.ShowPage("LevelList");
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 }

@@ -15,7 +15,7 @@ public class WinPopupController : CPanel
     public Button? NextButton;
     public Button? BackButton;
 
-    public override void Start() => PopupLabels.Bind(BackButton, () => UIAssistant.main?.ShowPage("LevelList"));
+    public override void Start() => PopupLabels.Bind(BackButton, () => UIAssistant.main?.ShowPage(PageNames.LevelList));
 
     public override void OnEnable()
     {
@@ -26,10 +26,10 @@ public class WinPopupController : CPanel
         PopupLabels.Set(LevelParams, $"Level {level}");
         int coins = session?.WinGoldAmount ?? 0;
         PopupLabels.Set(RewardParams, coins > 0 ? $"+{coins} coins" : "");
-        if (BestScore != null) BestScore.gameObject.SetActive(UIAssistant.main?.GetCurrentPage() == "YouWinBestScore");
+        if (BestScore != null) BestScore.gameObject.SetActive(UIAssistant.main?.GetCurrentPage() == PageNames.YouWinBestScore);
         int stars = Profile.ProfileAssistant.main?.local_profile?.GetStar(level) ?? 0;
         for (int i = 0; i < Stars.Length; i++) Stars[i]?.SetActive(i < stars);
         bool last = level >= Level.all.Count;
-        PopupLabels.Bind(NextButton, last ? () => UIAssistant.main?.ShowPage("LevelList") : (Action)(() => SessionAssistant.main?.PlayNextLevel()));
+        PopupLabels.Bind(NextButton, last ? () => UIAssistant.main?.ShowPage(PageNames.LevelList) : (Action)(() => SessionAssistant.main?.PlayNextLevel()));
     }
 }
