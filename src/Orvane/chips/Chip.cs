@@ -26,7 +26,6 @@ public partial class Chip : MonoBehaviour
     {
         busyList.Clear();
         gravityBlockers.Clear();
-        requestSwap = null;
     }
 
     public const int universalColorId = 10;
@@ -39,9 +38,6 @@ public partial class Chip : MonoBehaviour
     };
 
     public static readonly string[] chipTypes = { "Red", "Green", "Blue", "Yellow", "Purple", "Orange" };
-
-    /// <summary>Asks the session for a player swap of two chips; the session wires it.</summary>
-    public static Action<Chip, Chip>? requestSwap;
 
     public Slot? slot;
     public string chipType = "None";
@@ -213,13 +209,6 @@ public partial class Chip : MonoBehaviour
         int points = Mathf.RoundToInt(SessionAssistant.scoreC * s);
         if (SessionAssistant.main != null) SessionAssistant.main.score += points;
         ScoreBubble.Bubbling(points, transform, id);
-    }
-
-    /// <summary>Asks for a player swap of <paramref name="chip"/> with its neighbour on <paramref name="side"/>.</summary>
-    public static void Swap(Chip chip, Side side)
-    {
-        var other = chip.slot?[side]?.chip;
-        if (other != null) requestSwap?.Invoke(chip, other);
     }
 
     public void Reset()

@@ -16,13 +16,16 @@ public class ControlAssistant : MonoBehaviour
 {
     public static ControlAssistant? main { get; private set; }
 
-    /// <summary>The handler a drag invokes; boosters may replace it while they are in use.</summary>
-    public static Action<Chip, Side> swap = static (_, _) => { };
+    /// <summary>
+    /// Set by a booster that takes the drag gesture over while it is in use; otherwise a drag asks the session
+    /// for a player swap.
+    /// </summary>
+    public static Action<Chip, Side>? takeOverDrag;
 
     public static void ResetStatics()
     {
         main = null;
-        swap = static (_, _) => { };
+        takeOverDrag = null;
     }
 
     /// <summary>The collider found by the latest board hit test.</summary>
@@ -42,9 +45,6 @@ public class ControlAssistant : MonoBehaviour
     {
         main = this;
         isMobilePlatform = Application.isMobilePlatform;
-        // a fresh handler per scene, so that a second input object does not swap twice
-        swap = static (_, _) => { };
-        swap += Chip.Swap;
     }
 
     public override void OnDestroy()
@@ -100,7 +100,9 @@ public class ControlAssistant : MonoBehaviour
             var direction = new Vector2(Utils.SideOffsetX(side), Utils.SideOffsetY(side));
             if (AngleBetween(delta, direction) > cone) continue;
             var chip = cell.chip;
-            if (chip != null) swap(chip, side);
+            if (chip == null) continue;
+            if (takeOverDrag != null) takeOverDrag(chip, side);
+            else session?.SwapToward(chip, side);
         }
         pressedSlot = null;
     }

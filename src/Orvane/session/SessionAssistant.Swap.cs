@@ -17,6 +17,13 @@ public partial class SessionAssistant
         StartCoroutine(SwapByPlayerRoutine(a, b, onlyForMatching, byAI));
     }
 
+    /// <summary>The player's drag of <paramref name="chip"/> toward its neighbour on <paramref name="side"/>.</summary>
+    public void SwapToward(Chip chip, Side side)
+    {
+        var other = chip.slot?[side]?.chip;
+        if (other != null) SwapByPlayer(chip, other, false, false);
+    }
+
     /// <summary>Swaps the chips of the move's two cells, if both hold one.</summary>
     public void SwapByPlayer(Move move, bool onlyForMatching, bool byAI)
     {

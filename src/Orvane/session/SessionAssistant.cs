@@ -83,7 +83,6 @@ public partial class SessionAssistant : MonoBehaviour
     public override void Awake()
     {
         main = this;
-        Chip.requestSwap = (a, b) => SwapByPlayer(a, b, false, false);
         // a stable sort: entries of equal priority keep the order the scene gives them
         var sorted = combinations.OrderBy(c => c.priority).ToList();
         combinations.Clear();
