@@ -136,9 +136,7 @@ public class Slot : MonoBehaviour
     /// <summary>Awards points for something destroyed on this cell.</summary>
     public void SetScore(float s)
     {
-        int points = (int)Math.Round(SessionAssistant.scoreC * (double)s, MidpointRounding.ToEven);
-        if (SessionAssistant.main != null) SessionAssistant.main.score += points;
-        ScoreBubble.Bubbling(points, transform);
+        ScoreBubble.Bubbling(ScorePoints.Award(s), transform);
     }
 
     /// <summary>No generator reaches the cell by straight falling: it accepts diagonal slides.</summary>

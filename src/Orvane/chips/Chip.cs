@@ -206,9 +206,7 @@ public partial class Chip : MonoBehaviour
     /// <summary>Awards points for this chip and shows them in a bubble tinted by its colour.</summary>
     public void SetScore(float s)
     {
-        int points = Mathf.RoundToInt(SessionAssistant.scoreC * s);
-        if (SessionAssistant.main != null) SessionAssistant.main.score += points;
-        ScoreBubble.Bubbling(points, transform, id);
+        ScoreBubble.Bubbling(ScorePoints.Award(s), transform, id);
     }
 
     public void Reset()
