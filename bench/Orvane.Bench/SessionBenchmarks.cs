@@ -85,7 +85,7 @@ public class HeadlessLevelBenchmarks
         var session = SessionAssistant.main!;
         for (int frame = 0; frame < 60 * 60 * 20; frame++)
         {
-            if (!SessionAutoplay.Act(session, acceptOffers: false)) break;
+            if (!Orvane.Tools.AutoPlayer.Act(session, acceptOffers: false)) break;
             _host.Step();
         }
         return Time.time;
