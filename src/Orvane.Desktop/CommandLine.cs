@@ -55,6 +55,7 @@ public sealed class CommandLine
     {
         var cl = new CommandLine();
         error = "";
+        string? fault = null;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -62,6 +63,13 @@ public sealed class CommandLine
             {
                 if (i + 1 >= args.Count) return null;
                 return args[++i];
+            }
+            // a flag that names a file or folder: a missing or blank name is a mistake
+            string? Named(string what)
+            {
+                var name = Value();
+                if (string.IsNullOrWhiteSpace(name)) fault = $"{flag} needs {what}";
+                return name;
             }
             switch (flag)
             {
@@ -80,37 +88,19 @@ public sealed class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) { error = "--seed needs a whole number"; return null; }
                     cl.seed = s;
                     break;
-                case "--screenshot":
-                    cl.screenshot = Value();
-                    if (string.IsNullOrWhiteSpace(cl.screenshot)) { error = "--screenshot needs a file name"; return null; }
-                    break;
-                case "--data-dir":
-                    cl.dataDir = Value();
-                    if (string.IsNullOrWhiteSpace(cl.dataDir)) { error = "--data-dir needs a folder"; return null; }
-                    break;
+                case "--screenshot": cl.screenshot = Named("a file name"); break;
+                case "--data-dir": cl.dataDir = Named("a folder"); break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
                     break;
-                case "--dump":
-                    cl.dump = Value();
-                    if (string.IsNullOrWhiteSpace(cl.dump)) { error = "--dump needs a file name"; return null; }
-                    break;
+                case "--dump": cl.dump = Named("a file name"); break;
                 case "--dump-at":
                     if (!PositiveInt(Value(), out var d)) { error = "--dump-at needs a positive frame number"; return null; }
                     cl.dumpAt = d;
                     break;
-                case "--input":
-                    cl.input = Value();
-                    if (string.IsNullOrWhiteSpace(cl.input)) { error = "--input needs a file name"; return null; }
-                    break;
-                case "--record":
-                    cl.record = Value();
-                    if (string.IsNullOrWhiteSpace(cl.record)) { error = "--record needs a file name"; return null; }
-                    break;
-                case "--replay":
-                    cl.replay = Value();
-                    if (string.IsNullOrWhiteSpace(cl.replay)) { error = "--replay needs a file name"; return null; }
-                    break;
+                case "--input": cl.input = Named("a file name"); break;
+                case "--record": cl.record = Named("a file name"); break;
+                case "--replay": cl.replay = Named("a file name"); break;
                 case "--bot": cl.bot = true; break;
                 case "--bot-skill":
                     if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || skill < 0 || skill > 1)
@@ -127,13 +117,15 @@ public sealed class CommandLine
                     if (!PositiveInt(Value(), out var runs)) { error = "--runs needs a positive whole number"; return null; }
                     cl.runs = runs;
                     break;
-                case "--report":
-                    cl.report = Value();
-                    if (string.IsNullOrWhiteSpace(cl.report)) { error = "--report needs a file name"; return null; }
-                    break;
+                case "--report": cl.report = Named("a file name"); break;
                 default:
                     error = $"unknown option: {flag}";
                     return null;
+            }
+            if (fault != null)
+            {
+                error = fault;
+                return null;
             }
         }
         return cl;
