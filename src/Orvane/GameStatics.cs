@@ -56,6 +56,9 @@ public static class GameStatics
         GlobalTime.ResetStatics,
     };
 
+    /// <summary>The classes whose <c>ResetStatics()</c> the registry calls.</summary>
+    internal static IEnumerable<Type> Owners => Board.Concat(Rest).Select(reset => reset.Method.DeclaringType!);
+
     /// <summary>The engine's world and clock, then every owner of the game's process-wide state.</summary>
     public static void ResetAll()
     {
