@@ -25,6 +25,7 @@ public sealed class CommandLine
     public (int first, int last)? levels;
     public int runs = 3;
     public string? report;
+    public string? exportSounds;
 
     public const string Usage =
         """
@@ -47,6 +48,7 @@ public sealed class CommandLine
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
           --report FILE       write the level report as CSV, and as text next to it
+          --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
 
@@ -118,6 +120,7 @@ public sealed class CommandLine
                     cl.runs = runs;
                     break;
                 case "--report": cl.report = Named("a file name"); break;
+                case "--export-sounds": cl.exportSounds = Named("a folder"); break;
                 default:
                     error = $"unknown option: {flag}";
                     return null;

@@ -41,7 +41,7 @@ internal sealed class GameRun
 
         using var recorder = _cl.record != null ? new RunRecorder(seed, level) : null;
 
-        GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless });
+        GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute });
         if (_cl.bot)
         {
             var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();

@@ -39,6 +39,8 @@ public static class Program
             return 2;
         }
 
+        if (cl.exportSounds != null) return ExportSounds(cl.exportSounds);
+
         // files named on the command line are read before anything else, so a mistake costs nothing
         List<ScriptAction>? script = null;
         if (cl.input != null)
@@ -90,6 +92,22 @@ public static class Program
         Debug.SetLogFile(Path.Combine(dataDir, "orvane.log"));
 
         return new GameRun(cl, script, replay).Run();
+    }
+
+    static int ExportSounds(string directory)
+    {
+        var full = Path.GetFullPath(directory);
+        try
+        {
+            var files = Orvane.Scene.Audio.SoundExport.Write(full);
+            Console.WriteLine($"Wrote {files.Count} files to {full}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orvane: the sounds cannot be written to {full}: {e.Message}");
+            return 1;
+        }
     }
 
     static int RunReport(CommandLine cl, int first, int last)

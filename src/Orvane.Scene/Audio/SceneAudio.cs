@@ -6,26 +6,14 @@ namespace Orvane.Scene.Audio;
 
 /// <summary>
 /// The audio manager's scene object: a music and an effects source, the mixer with its two volume parameters,
-/// and the synthesised tracks and effects. Synthesis runs in the background; the sounds join when ready.
+/// and the sounds. Effects load (from the sound cache, or synthesised into it) in the background at start-up;
+/// a track loads only when a page asks for it, and the tracks not playing are let go.
 /// </summary>
 public static class SceneAudio
 {
-    // Frequent board sounds sit under the rarer, bigger moments.
-    static readonly Dictionary<string, float> EffectGain = new()
-    {
-        [SoundNames.ChipHit] = 0.35f,
-        [SoundNames.ChipCrush] = 0.55f,
-        [SoundNames.JellyrHit] = 0.6f,
-        [SoundNames.BlockHit] = 0.7f,
-        [SoundNames.SwapSuccess] = 0.6f,
-        [SoundNames.SwapFailed] = 0.6f,
-        [SoundNames.UIButton] = 0.6f,
-    };
-
-    static IReadOnlyList<SynthSound>? _cache;
-    static readonly object Gate = new();
-
-    public static AudioAssistant Build(bool synthesise)
+    /// <param name="sound">False headless or muted: nothing is loaded or synthesised, the names stay silent.</param>
+    /// <param name="cacheDirectory">Folder of the sound cache; null renders every sound anew.</param>
+    public static AudioAssistant Build(bool sound, string? cacheDirectory = null)
     {
         var go = new GameObject("AudioAssistant");
         var music = go.AddComponent<AudioSource>();
@@ -42,48 +30,103 @@ public static class SceneAudio
         var audio = go.AddComponent<AudioAssistant>();
         audio.musicGroup = musicGroup;
         audio.soundGroup = soundGroup;
-        // the names exist from the start; clips arrive when synthesised
+        // the names exist from the start; clips arrive when loaded
         foreach (var name in SoundBank.MusicNames) audio.tracks.Add(new Sound { name = name });
         foreach (var name in SoundBank.EffectNames) audio.sounds.Add(new Sound { name = name });
+        if (!sound) return audio;
 
-        if (synthesise)
-        {
-            Task.Run(() =>
-            {
-                IReadOnlyList<SynthSound> all;
-                try { all = Synthesize(); }
-                catch (Exception e) { MainThread.Post(() => Debug.LogException(e)); return; }
-                MainThread.Post(() => Attach(audio, all));
-            });
-        }
+        var loader = new Loader(audio, cacheDirectory);
+        audio.loadTrack = loader.LoadTrack;
+        loader.LoadEffects();
         return audio;
     }
 
-    static IReadOnlyList<SynthSound> Synthesize()
+    /// <summary>Takes as clips: from the cache when it has them, else synthesised (and cached).</summary>
+    public static AudioClip LoadClip(SoundCache? cache, string name, int take = 0)
     {
-        lock (Gate) return _cache ??= SoundBank.SynthesizeAll();
+        if (cache != null)
+        {
+            var (pcm, channels) = cache.GetOrRender(name, take);
+            return new AudioClip(name, pcm, channels, SoundBank.SampleRate);
+        }
+        var s = SoundBank.Synthesize(name, take);
+        return new AudioClip(name, s.ToPcm16(), s.Channels, s.SampleRate);
     }
 
-    static void Attach(AudioAssistant audio, IReadOnlyList<SynthSound> all)
+    sealed class Loader(AudioAssistant audio, string? cacheDirectory)
     {
-        if (!audio) return;
-        foreach (var s in all)
+        readonly SoundCache? _cache = cacheDirectory != null ? new SoundCache(cacheDirectory) : null;
+        readonly HashSet<string> _loading = new();
+
+        public void LoadEffects()
         {
-            var samples = s.Samples;
-            if (!s.IsMusic && EffectGain.TryGetValue(s.Name, out var gain))
+            Task.Run(() =>
             {
-                samples = (float[])samples.Clone();
-                for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
-            }
-            var clip = new AudioClip(s.Name, samples, s.Channels, s.SampleRate);
-            var list = s.IsMusic ? audio.tracks : audio.sounds;
-            var entry = list.Find(x => x.name == s.Name);
-            if (entry == null) list.Add(entry = new Sound { name = s.Name });
-            entry.clips.Clear();
-            entry.clips.Add(clip);
+                var clips = new List<AudioClip>[SoundBank.EffectNames.Count];
+                try
+                {
+                    Parallel.For(0, clips.Length, i =>
+                    {
+                        string name = SoundBank.EffectNames[i];
+                        clips[i] = Enumerable.Range(0, SoundBank.TakesOf(name)).Select(t => LoadClip(_cache, name, t)).ToList();
+                    });
+                }
+                catch (Exception e)
+                {
+                    MainThread.Post(() => Debug.LogException(e));
+                    return;
+                }
+                ReleaseSynthesisGarbage();
+                MainThread.Post(() =>
+                {
+                    if (!audio) return;
+                    for (int i = 0; i < clips.Length; i++)
+                    {
+                        var entry = audio.sounds.Find(x => x.name == SoundBank.EffectNames[i]);
+                        if (entry == null) continue;
+                        entry.clips.Clear();
+                        entry.clips.AddRange(clips[i]);
+                    }
+                });
+            });
         }
-        // the page that asked for music before the clips existed gets it now
-        if (!audio.mute && audio.currentTrack != null && audio.music != null && !audio.music.isPlaying)
-            audio.PlayMusic(audio.currentTrack);
+
+        public void LoadTrack(string name)
+        {
+            if (!_loading.Add(name)) return;
+            Task.Run(() =>
+            {
+                AudioClip clip;
+                try { clip = LoadClip(_cache, name); }
+                catch (Exception e)
+                {
+                    MainThread.Post(() => { _loading.Remove(name); Debug.LogException(e); });
+                    return;
+                }
+                ReleaseSynthesisGarbage();
+                MainThread.Post(() => AttachTrack(name, clip));
+            });
+        }
+
+        void AttachTrack(string name, AudioClip clip)
+        {
+            _loading.Remove(name);
+            if (!audio) return;
+            foreach (var track in audio.tracks)
+            {
+                track.clips.Clear();
+                if (track.name == name) track.clips.Add(clip);
+            }
+            // the track fading out keeps playing from the source until the new one replaces it
+            if (!audio.mute && audio.currentTrack == name && audio.music?.clip != clip)
+                audio.PlayMusic(name);
+        }
+    }
+
+    // Synthesis leaves large buffers behind; hand them back to the system instead of keeping them resident.
+    static void ReleaseSynthesisGarbage()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

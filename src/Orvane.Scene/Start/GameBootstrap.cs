@@ -25,7 +25,8 @@ public static class GameBootstrap
         profile.firstStartMenuSkiping = options.level == null;
         new GameObject("GlobalTime").AddComponent<Profile.GlobalTime>();
 
-        Audio.SceneAudio.Build(synthesise: !options.headless);
+        Audio.SceneAudio.Build(sound: !options.headless && !options.mute,
+            options.soundCacheDirectory ?? Audio.SoundCache.DefaultDirectory());
 
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();

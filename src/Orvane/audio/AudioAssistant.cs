@@ -7,14 +7,19 @@ namespace Orvane.Audio;
 
 /// <summary>
 /// The game's audio manager: music by track name with one-second cross-fades on real time, effects by
-/// sound name (each name at most once per short window), stored volumes and the music mute.
+/// sound name (each name at most once per short window, a take picked and spread a little in pitch and
+/// level each time), stored volumes and the music mute.
 /// </summary>
 public class AudioAssistant : MonoBehaviour
 {
     public const float MUTE_DB = -80f;
-    public const float MIN_Db = -30f;
-    public const float MAX_DB_Music = -5f;
-    public const float MAX_DB_Sound = 10f;
+    /// <summary>The quietest a slider goes before it is off.</summary>
+    public const float MIN_Db = -40f;
+    /// <summary>Full volume: the sounds as rendered, never louder.</summary>
+    public const float MAX_DB = 0f;
+    /// <summary>Spread of each effect play: up to this many semitones either way, up to this many decibels under the take.</summary>
+    public const float PITCH_SPREAD_SEMITONES = 0.35f;
+    public const float GAIN_SPREAD_DB = 1.5f;
     public const string AUDIOMIXER_PARAM_VOLUME_MUSIC = "VolumeMusic";
     public const string AUDIOMIXER_PARAM_VOLUME_SOUND = "VolumeSound";
 
@@ -41,6 +46,15 @@ public class AudioAssistant : MonoBehaviour
     public List<Sound> sounds = new();
     public bool mute;
     public string? currentTrack;
+
+    /// <summary>Asked for a track that has no clip yet; the clip arrives in the track's entry later.</summary>
+    public Action<string>? loadTrack;
+
+    /// <summary>
+    /// Picks takes and spreads: a source of its own, never the game's seeded random, so that sound never
+    /// changes a seeded run.
+    /// </summary>
+    public static System.Random variety = new(0x50D);
 
     public float musicVolume
     {
@@ -78,11 +92,17 @@ public class AudioAssistant : MonoBehaviour
         mute = PlayerPrefsExtend.GetInt(MuteKey, 0) == 1;
     }
 
-    /// <summary>Mixer level for a music volume 0..1: −30 … −5 dB, silence at 0.</summary>
-    public static float MusicDb(float v) => v > 0 ? MIN_Db + v * (MAX_DB_Music - MIN_Db) : MUTE_DB;
+    /// <summary>Mixer level for a music volume 0..1: 20·log10 of it (half is −6 dB), at least −40 dB, silence at 0.</summary>
+    public static float MusicDb(float v) => SliderDb(v);
 
-    /// <summary>Mixer level for an effects volume 0..1: −30 … +10 dB, silence at 0.</summary>
-    public static float SoundDb(float v) => v > 0 ? MIN_Db + v * (MAX_DB_Sound - MIN_Db) : MUTE_DB;
+    /// <summary>Mixer level for an effects volume 0..1, mapped as the music's: full volume is 0 dB, never more.</summary>
+    public static float SoundDb(float v) => SliderDb(v);
+
+    static float SliderDb(float v)
+    {
+        if (!(v > 0)) return MUTE_DB;
+        return Math.Clamp(20f * MathF.Log10(v), MIN_Db, MAX_DB);
+    }
 
     public void ChangeMusicVolume(float v)
     {
@@ -102,6 +122,12 @@ public class AudioAssistant : MonoBehaviour
         AudioClip? clip = null;
         var track = tracks.FindLast(t => t.name == trackName);
         if (track != null && track.clips.Count > 0) clip = Pick(track.clips);
+        else if (track != null && !mute && loadTrack != null)
+        {
+            // the playing track goes on until the new one is loaded, then cross-fades into it
+            loadTrack(trackName);
+            return;
+        }
         (main ?? this).StartCoroutine(CrossFade(clip));
     }
 
@@ -147,11 +173,15 @@ public class AudioAssistant : MonoBehaviour
         var s = m.GetSoundByName(name);
         if (s == null || s.clips.Count == 0 || mixBuffer.Contains(name)) return;
         mixBuffer.Add(name);
-        m.sfx.PlayOneShot(Pick(s.clips));
+        float pitch = MathF.Pow(2f, Spread(PITCH_SPREAD_SEMITONES) / 12f);
+        // only ever under the take's own level: full volume stays full volume
+        float gain = MathF.Pow(10f, -(float)variety.NextDouble() * GAIN_SPREAD_DB / 20f);
+        m.sfx.PlayOneShot(Pick(s.clips), gain, pitch);
     }
 
-    // A single clip takes no draw from the game's random source, so sound never changes a seeded run.
-    static AudioClip Pick(List<AudioClip> clips) => clips.Count == 1 ? clips[0] : clips[Random.Range(0, clips.Count)];
+    static float Spread(float range) => (float)(variety.NextDouble() * 2 - 1) * range;
+
+    static AudioClip Pick(List<AudioClip> clips) => clips.Count == 1 ? clips[0] : clips[variety.Next(clips.Count)];
 
     public void MuteButton()
     {

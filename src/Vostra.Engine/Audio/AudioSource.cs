@@ -47,11 +47,11 @@ public sealed class AudioSource : Behaviour
         if (mainVoice != null) mainVoice.paused = false;
     }
 
-    /// <summary>Plays a clip once over whatever this source plays; volume scales this play only.</summary>
-    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
+    /// <summary>Plays a clip once over whatever this source plays; volume and pitch scale this play only.</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f, float pitchScale = 1f)
     {
         if (oneShot == null) return;
-        AudioSystem.Start(this, oneShot, volumeScale, oneShot: true);
+        AudioSystem.Start(this, oneShot, volumeScale, oneShot: true, pitchScale);
     }
 
     internal override void OnBecameActive()

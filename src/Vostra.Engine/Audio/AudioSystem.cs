@@ -12,6 +12,7 @@ public static class AudioSystem
         public AudioClip clip = null!;
         public double position;
         public float volumeScale;
+        public float pitchScale = 1f;
         public bool oneShot;
         public bool finished;
         public bool paused;
@@ -29,9 +30,9 @@ public static class AudioSystem
     /// <summary>Names of clips started, newest last (tools and tests read it; bounded).</summary>
     public static readonly List<string> recentlyStarted = new();
 
-    internal static Voice Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot)
+    internal static Voice Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot, float pitchScale = 1f)
     {
-        var v = new Voice { source = source, clip = clip, volumeScale = volumeScale, oneShot = oneShot };
+        var v = new Voice { source = source, clip = clip, volumeScale = volumeScale, oneShot = oneShot, pitchScale = pitchScale };
         Voices.Add(v);
         recentlyStarted.Add(clip.name);
         if (recentlyStarted.Count > 256) recentlyStarted.RemoveRange(0, 128);
@@ -51,7 +52,7 @@ public static class AudioSystem
         foreach (var v in Voices)
         {
             if (v.finished || v.paused) continue;
-            v.position += seconds * v.clip.frequency * v.source.pitch;
+            v.position += seconds * v.clip.frequency * v.source.pitch * v.pitchScale;
             WrapOrFinish(v);
         }
         Voices.RemoveAll(static v => v.finished);
@@ -65,6 +66,14 @@ public static class AudioSystem
         else v.finished = true;
     }
 
+    /// <summary>The output never goes past this level (−1 dBFS): the limiter bends the loudest moments under it.</summary>
+    public const float Ceiling = 0.891f;
+
+    // The limiter leaves everything under its threshold alone and bends what is above it smoothly under the ceiling.
+    const float LimiterThreshold = 0.6f;
+    static readonly float LimiterRelease = MathF.Exp(-1f / (0.08f * OutputRate));
+    static float _limiterLevel;
+
     /// <summary>Mixes <paramref name="frames"/> stereo frames at <see cref="OutputRate"/> into <paramref name="output"/>.</summary>
     public static void Mix(float[] output, int frames)
     {
@@ -74,10 +83,10 @@ public static class AudioSystem
             if (v.finished || v.paused) continue;
             var src = v.source;
             float gain = src.mute ? 0f : src.volume * v.volumeScale * (src.outputAudioMixerGroup?.gain ?? 1f) * masterVolume;
-            double step = (double)v.clip.frequency / OutputRate * src.pitch;
-            var data = v.clip.samples;
-            int ch = v.clip.channels;
-            int total = v.clip.samplesCount;
+            double step = (double)v.clip.frequency / OutputRate * src.pitch * v.pitchScale;
+            var clip = v.clip;
+            int ch = clip.channels;
+            int total = clip.samplesCount;
             for (int i = 0; i < frames; i++)
             {
                 int idx = (int)v.position;
@@ -87,15 +96,43 @@ public static class AudioSystem
                     else { v.finished = true; break; }
                 }
                 float l, r;
-                if (ch == 1) { l = r = data[idx]; }
-                else { l = data[idx * 2]; r = data[idx * 2 + 1]; }
+                if (ch == 1) { l = r = clip[idx]; }
+                else { l = clip[idx * 2]; r = clip[idx * 2 + 1]; }
                 output[i * 2] += l * gain;
                 output[i * 2 + 1] += r * gain;
                 v.position += step;
             }
         }
-        for (int i = 0; i < frames * 2; i++) output[i] = Math.Clamp(output[i], -1f, 1f);
+        Limit(output, frames);
         Voices.RemoveAll(static v => v.finished);
+    }
+
+    /// <summary>
+    /// A soft limiter on the summed output: a peak follower that rises at once and falls over about 80 ms
+    /// sets one gain for both channels, so a blast over the music ducks the mix instead of clipping it.
+    /// </summary>
+    static void Limit(float[] output, int frames)
+    {
+        float level = _limiterLevel;
+        for (int i = 0; i < frames; i++)
+        {
+            float l = output[i * 2], r = output[i * 2 + 1];
+            if (!float.IsFinite(l)) l = 0f;
+            if (!float.IsFinite(r)) r = 0f;
+            float peak = MathF.Max(MathF.Abs(l), MathF.Abs(r));
+            level = MathF.Max(peak, level * LimiterRelease);
+            float gain = level > LimiterThreshold ? Knee(level) / level : 1f;
+            output[i * 2] = l * gain;
+            output[i * 2 + 1] = r * gain;
+        }
+        _limiterLevel = level;
+    }
+
+    // Unity up to the threshold, then a curve that approaches the ceiling and never reaches it.
+    static float Knee(float x)
+    {
+        const float room = Ceiling - LimiterThreshold;
+        return LimiterThreshold + room * MathF.Tanh((x - LimiterThreshold) / room);
     }
 
     internal static void Reset()
@@ -103,5 +140,6 @@ public static class AudioSystem
         Voices.Clear();
         recentlyStarted.Clear();
         masterVolume = 1f;
+        _limiterLevel = 0f;
     }
 }

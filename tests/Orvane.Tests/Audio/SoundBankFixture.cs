@@ -7,5 +7,8 @@ public sealed class SoundBankFixture
 {
     public IReadOnlyList<SynthSound> Sounds { get; } = SoundBank.SynthesizeAll();
 
-    public SynthSound this[string name] => Sounds.Single(s => s.Name == name);
+    /// <summary>The first take of an effect, or a track.</summary>
+    public SynthSound this[string name] => Sounds.First(s => s.Name == name);
+
+    public IEnumerable<SynthSound> TakesOf(string name) => Sounds.Where(s => s.Name == name);
 }

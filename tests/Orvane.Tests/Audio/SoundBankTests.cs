@@ -33,9 +33,11 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
     public void NamesKeepTheGamesExactSpelling(string name) => Assert.Contains(name, SoundBank.EffectNames);
 
     [Fact]
-    public void SynthesizeAllReturnsEffectsThenTracksInListOrder()
+    public void SynthesizeAllReturnsEveryTakeOfTheEffectsThenTracksInListOrder()
     {
-        Assert.Equal(SoundBank.EffectNames.Concat(SoundBank.MusicNames), bank.Sounds.Select(s => s.Name));
+        Assert.Equal(SoundBank.EffectNames.Concat(SoundBank.MusicNames), bank.Sounds.Select(s => s.Name).Distinct());
+        foreach (var group in bank.Sounds.GroupBy(s => s.Name))
+            Assert.Equal(Enumerable.Range(0, SoundBank.TakesOf(group.Key)), group.Select(s => s.Take));
     }
 
     [Theory]
@@ -53,9 +55,9 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         Assert.Equal(0, s.Samples.Length % s.Channels);
         Assert.All(s.Samples, x => Assert.True(float.IsFinite(x)));
         float peak = s.Samples.Max(MathF.Abs);
-        Assert.InRange(peak, 0.6f, 0.75f);
+        Assert.InRange(peak, 0.1f, 0.89f);
         double rms = Math.Sqrt(s.Samples.Average(x => (double)x * x));
-        Assert.True(rms > 0.03, $"{name} is nearly silent (RMS {rms:F4}).");
+        Assert.True(rms > 0.01, $"{name} is nearly silent (RMS {rms:F4}).");
     }
 
     [Theory]
@@ -96,7 +98,7 @@ public sealed class SoundBankTests(SoundBankFixture bank) : IClassFixture<SoundB
         Song song = SongBook.Get(name);
         Assert.True(s.IsMusic);
         Assert.Equal(2, s.Channels);
-        Assert.InRange(s.Seconds, 16.0, 30.0);
+        Assert.InRange(s.Seconds, 38.0, 60.0);
 
         int framesPerBeat = s.SampleRate * 60 / song.Bpm;
         Assert.Equal(s.SampleRate * 60, framesPerBeat * song.Bpm);

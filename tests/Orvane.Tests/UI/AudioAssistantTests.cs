@@ -36,21 +36,24 @@ public class AudioAssistantTests : GameFixture
     {
         Assert.Equal(0.5f, _storage.GetFloat("Music Volume"));
         Assert.Equal(0.5f, _storage.GetFloat("SFX Volume"));
-        Assert.Equal(-17.5f, Db("VolumeMusic"), 3);
-        Assert.Equal(-10f, Db("VolumeSound"), 3);
+        Assert.Equal(-6.02f, Db("VolumeMusic"), 2);
+        Assert.Equal(-6.02f, Db("VolumeSound"), 2);
         Assert.False(_audio.mute);
     }
 
     [Theory]
     [InlineData(0f, -80f, -80f)]
-    [InlineData(1f, -5f, 10f)]
-    [InlineData(0.25f, -23.75f, -20f)]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0.25f, -12.04f, -12.04f)]
+    [InlineData(0.1f, -20f, -20f)]
+    [InlineData(0.001f, -40f, -40f)]
+    [InlineData(1.5f, 0f, 0f)]
     public void VolumeMapsToDecibels(float volume, float musicDb, float soundDb)
     {
         _audio.ChangeMusicVolume(volume);
         _audio.ChangeSFXVolume(volume);
-        Assert.Equal(musicDb, Db("VolumeMusic"), 3);
-        Assert.Equal(soundDb, Db("VolumeSound"), 3);
+        Assert.Equal(musicDb, Db("VolumeMusic"), 2);
+        Assert.Equal(soundDb, Db("VolumeSound"), 2);
         Assert.Equal(volume, _storage.GetFloat("Music Volume"));
     }
 
@@ -100,5 +103,45 @@ public class AudioAssistantTests : GameFixture
         _audio.MuteButton();
         AudioAssistant.Shot("ChipCrush");
         Assert.Contains("crush", AudioSystem.recentlyStarted);
+    }
+
+    [Fact]
+    public void TakesAndSpreadsNeverDrawFromTheGamesRandom()
+    {
+        _audio.sounds.Add(new Sound { name = "ChipHit", clips = { Tone("hit-a"), Tone("hit-b"), Tone("hit-c"), Tone("hit-d") } });
+        Random.InitState(77);
+        uint expected = Random.NextUInt();
+        Random.InitState(77);
+        AudioSystem.recentlyStarted.Clear();
+        for (int i = 0; i < 40; i++)
+        {
+            AudioAssistant.Shot("ChipHit");
+            AudioAssistant.mixBuffer.Clear();
+        }
+        Assert.Equal(expected, Random.NextUInt());
+        Assert.True(AudioSystem.recentlyStarted.Distinct().Count() >= 3, "A cascade should hear several takes.");
+    }
+
+    [Fact]
+    public void ATrackWithoutItsClipIsLoadedWhileTheCurrentOneGoesOn()
+    {
+        var asked = new List<string>();
+        _audio.loadTrack = asked.Add;
+        _audio.tracks.Add(new Sound { name = "Menu" });
+        _audio.PlayMusic("Map");
+        host.RunSeconds(1.2f);
+
+        _audio.PlayMusic("Menu");
+        host.RunSeconds(0.5f);
+        Assert.Equal(["Menu"], asked);
+        Assert.Equal("Menu", _audio.currentTrack);
+        Assert.True(_audio.music!.isPlaying);
+        Assert.Equal("map", _audio.music.clip!.name);
+
+        _audio.tracks.Find(t => t.name == "Menu")!.clips.Add(Tone("menu", 30));
+        _audio.PlayMusic("Menu");
+        host.RunSeconds(2.1f);
+        Assert.Equal("menu", _audio.music.clip!.name);
+        Assert.True(_audio.music.isPlaying);
     }
 }

@@ -3,8 +3,8 @@ namespace Orvane.Scene.Audio.Dsp;
 /// <summary>Finishing steps shared by effects and music.</summary>
 internal static class SampleOps
 {
-    /// <summary>Peak target: about −3 dBFS.</summary>
-    public const float TargetPeak = 0.708f;
+    /// <summary>Every sound stays under this true peak, with room for the rounding to 16 bits.</summary>
+    public const double CeilingDbtp = -1.0;
 
     public static float Peak(float[] samples)
     {
@@ -18,14 +18,74 @@ internal static class SampleOps
         return peak;
     }
 
-    public static void Normalize(float[] samples, float target = TargetPeak)
+    public static void Scale(float[] samples, float gain)
     {
-        float peak = Peak(samples);
-        if (peak <= 1e-9f)
-            return;
-        float g = target / peak;
         for (int i = 0; i < samples.Length; i++)
-            samples[i] *= g;
+            samples[i] *= gain;
+    }
+
+    /// <summary>
+    /// Brings a sound to an integrated loudness without letting its true peak pass the ceiling: the few
+    /// transients in the way are limited, the loudness measured again and made up, until both hold.
+    /// </summary>
+    public static void NormalizeLoudness(float[] samples, int channels, double targetLufs, double ceilingDb = CeilingDbtp)
+    {
+        float ceiling = (float)Math.Pow(10.0, (ceilingDb - 0.1) / 20.0);
+        for (int pass = 0; pass < 4; pass++)
+        {
+            double lufs = Loudness.Integrated(samples, channels);
+            if (double.IsNegativeInfinity(lufs))
+                return;
+            Scale(samples, (float)Math.Pow(10.0, (targetLufs - lufs) / 20.0));
+            if (Loudness.TruePeak(samples, channels) <= ceiling)
+                return;
+            Limit(samples, channels, ceiling);
+        }
+        float peak = Loudness.TruePeak(samples, channels);
+        if (peak > ceiling)
+            Scale(samples, ceiling / peak);
+    }
+
+    /// <summary>
+    /// An offline look-ahead limiter: the gain starts falling 1.5 ms before a peak, so that no sample passes
+    /// <paramref name="ceiling"/> (less a margin for the peaks between samples), and recovers over about 60 ms.
+    /// </summary>
+    public static void Limit(float[] samples, int channels, float ceiling)
+    {
+        int frames = samples.Length / channels;
+        int look = (int)(0.0015 * Osc.SampleRate);
+        float target = ceiling * 0.94f;
+        var need = new float[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            float peak = 0f;
+            for (int c = 0; c < channels; c++)
+                peak = MathF.Max(peak, MathF.Abs(samples[i * channels + c]));
+            need[i] = peak > target ? target / peak : 1f;
+        }
+        // Lowest need over the look-ahead window, then an instant fall and a slow rise.
+        var gain = new float[frames];
+        float release = 1f - MathF.Exp(-1f / (0.06f * Osc.SampleRate));
+        float held = 1f;
+        for (int i = 0; i < frames; i++)
+        {
+            float m = 1f;
+            for (int j = i; j < Math.Min(frames, i + look + 1); j++)
+                m = MathF.Min(m, need[j]);
+            held = MathF.Min(m, held + (1f - held) * release);
+            gain[i] = held;
+        }
+        // A moving average over the look-ahead turns each fall into a ramp that still reaches the peak's need.
+        double sum = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            sum += gain[i];
+            if (i > look)
+                sum -= gain[i - look - 1];
+            float g = (float)(sum / Math.Min(i + 1, look + 1));
+            for (int c = 0; c < channels; c++)
+                samples[i * channels + c] *= g;
+        }
     }
 
     /// <summary>One-pole high-pass near 20 Hz: removes the offset that pitch drops and envelopes leave.</summary>

@@ -4,22 +4,37 @@ namespace Orvane.Scene.Audio.Effects;
 
 /// <summary>
 /// A mono buffer that an effect recipe paints layer by layer (tones, noise, bells, plucks), then
-/// finishes: offset removed, tail trimmed, edges faded, peak normalised.
+/// finishes: offset removed, tail trimmed, edges faded, brought to its loudness under the peak ceiling.
+/// Later takes of an effect sit a little higher or lower, ring a little shorter or longer and have their
+/// own noise grain, so repeats of one sound are never the same clip.
 /// </summary>
 internal sealed class EffectCanvas
 {
+    // Per take: pitch shift in semitones and a factor on every decay.
+    private static readonly (double Semitones, double Decay)[] TakeShape = [(0, 1), (0.9, 0.9), (-0.8, 1.12), (1.7, 0.95)];
+
     private readonly float[] _buffer;
+    private readonly Take _take;
+    private readonly double _pitch;
+    private readonly double _decay;
     private NoiseRng _rng;
 
-    public EffectCanvas(string name, double seconds)
+    public EffectCanvas(Take take, double seconds)
     {
+        if ((uint)take.Number >= TakeShape.Length)
+            throw new ArgumentOutOfRangeException(nameof(take), $"An effect has at most {TakeShape.Length} takes.");
+        _take = take;
+        var shape = TakeShape[take.Number];
+        _pitch = Math.Pow(2.0, shape.Semitones / 12.0);
+        _decay = shape.Decay;
         _buffer = new float[(int)Math.Ceiling(seconds * Osc.SampleRate)];
-        _rng = new NoiseRng(NoiseRng.SeedFrom(name));
+        _rng = new NoiseRng(NoiseRng.SeedFrom(take.Number == 0 ? take.Name : take.Name + "#" + take.Number));
     }
 
     /// <summary>Attack ramp, exponential decay (time constant; 0 holds), and a short release at the end.</summary>
-    private static float Envelope(double t, double dur, double attack, double decay)
+    private float Envelope(double t, double dur, double attack, double decay)
     {
+        decay *= _decay;
         double a = attack > 0 && t < attack ? t / attack : 1.0;
         double d = decay > 0 && t > attack ? Math.Exp(-(t - attack) / decay) : 1.0;
         double release = Math.Min(0.012, dur * 0.25);
@@ -39,6 +54,8 @@ internal sealed class EffectCanvas
         double attack = 0.003, double decay = 0, double sweep = 0, double vibratoSemitones = 0, double vibratoRate = 0)
     {
         var (start, count) = Span(at, dur);
+        f0 *= _pitch;
+        f1 *= _pitch;
         double sweepTime = sweep > 0 ? sweep : dur;
         double ratio = f1 / f0;
         double phase = 0;
@@ -61,6 +78,8 @@ internal sealed class EffectCanvas
     {
         var (start, count) = Span(at, dur);
         var filter = new Svf();
+        fc0 = Math.Min(fc0 * _pitch, 16000);
+        fc1 = Math.Min(fc1 * _pitch, 16000);
         double ratio = fc1 / fc0;
         for (int i = 0; i < count; i++)
         {
@@ -78,6 +97,8 @@ internal sealed class EffectCanvas
         float gain = 1f, double decay = 0.3)
     {
         var (start, count) = Span(at, dur);
+        freq *= _pitch;
+        decay *= _decay;
         index = Osc.SafeFmIndex(freq, ratio, index);
         double pc = 0, pm = 0;
         for (int i = 0; i < count; i++)
@@ -87,7 +108,7 @@ internal sealed class EffectCanvas
             pc += freq * Osc.Dt;
             double idx = index * Math.Exp(-t / (decay * 0.5));
             float s = Osc.Sine(pc + idx * Osc.Sine(pm) / (2 * Math.PI));
-            _buffer[start + i] += gain * Envelope(t, dur, 0.001, decay) * s;
+            _buffer[start + i] += gain * Envelope(t, dur, 0.001, decay / _decay) * s;
         }
         return this;
     }
@@ -96,6 +117,8 @@ internal sealed class EffectCanvas
     public EffectCanvas Pluck(double at, double dur, double freq, float gain = 1f, float brightness = 0.5f, double ring = 0.5)
     {
         var (start, count) = Span(at, dur);
+        freq *= _pitch;
+        ring *= _decay;
         int period = Math.Max(2, (int)Math.Round(Osc.SampleRate / freq));
         var line = new float[period];
         var pre = new Svf();
@@ -141,14 +164,14 @@ internal sealed class EffectCanvas
         return this;
     }
 
-    public SynthSound Finish(string name)
+    public SynthSound Finish()
     {
         SampleOps.RemoveDc(_buffer);
         float[] samples = SampleOps.TrimTail(_buffer, 0.03);
         // A longer fade for longer sounds lets a reverb tail die away instead of stopping.
         double seconds = (double)samples.Length / Osc.SampleRate;
         SampleOps.FadeEdges(samples, 0.002, Math.Clamp(seconds * 0.12, 0.006, 0.2));
-        SampleOps.Normalize(samples);
-        return new SynthSound(name, samples, 1, Osc.SampleRate, false);
+        SampleOps.NormalizeLoudness(samples, 1, EffectLevels.TargetLufs(_take.Name));
+        return new SynthSound(_take.Name, samples, 1, Osc.SampleRate, false, _take.Number);
     }
 }

@@ -16,35 +16,35 @@ internal static class UiEffects
     }
 
     // A crisp, round click.
-    private static SynthSound UIButton(string name) => new EffectCanvas(name, 0.08)
+    private static SynthSound UIButton(Take take) => new EffectCanvas(take, 0.08)
         .Tone(0, 0.035, 1500, 1100, decay: 0.008, attack: 0.0005)
         .Tone(0, 0.05, 620, 560, gain: 0.45f, decay: 0.014, attack: 0.0005)
         .Noise(0, 0.01, FilterKind.Bandpass, 4000, 4000, q: 1.5, gain: 0.3f, decay: 0.003)
-        .Finish(name);
+        .Finish();
 
     // Coins: the classic two-step ding, then a jingle of small coins.
-    private static SynthSound Buy(string name)
+    private static SynthSound Buy(Take take)
     {
-        var c = new EffectCanvas(name, 0.9)
+        var c = new EffectCanvas(take, 0.9)
             .Tone(0.00, 0.08, MidiToHz(83), MidiToHz(83), Wave.Square, gain: 0.35f, attack: 0.002)
             .Tone(0.08, 0.45, MidiToHz(88), MidiToHz(88), Wave.Square, gain: 0.35f, attack: 0.002, decay: 0.15)
             .Bell(0.08, 0.5, MidiToHz(88), ratio: 2.0, index: 1.0, gain: 0.3f, decay: 0.2);
         double[] coins = [3520, 4186, 3951, 4699, 3729, 4435];
         for (int i = 0; i < coins.Length; i++)
             c.Bell(0.12 + i * 0.05, 0.25, coins[i], ratio: 2.76, index: 2.0, gain: 0.14f, decay: 0.06);
-        return c.Room(0.35f, 0.15f).Finish(name);
+        return c.Room(0.35f, 0.15f).Finish();
     }
 
-    private static SynthSound ComboGood(string name) => Praise(name, [79, 84], 0.7, false);
+    private static SynthSound ComboGood(Take take) => Praise(take, [79, 84], 0.7, false);
 
-    private static SynthSound ComboGreat(string name) => Praise(name, [76, 79, 84, 88], 0.9, false);
+    private static SynthSound ComboGreat(Take take) => Praise(take, [76, 79, 84, 88], 0.9, false);
 
-    private static SynthSound ComboAmazing(string name) => Praise(name, [72, 76, 79, 84, 88, 91, 96], 1.3, true);
+    private static SynthSound ComboAmazing(Take take) => Praise(take, [72, 76, 79, 84, 88, 91, 96], 1.3, true);
 
     // Rising chimes; the bigger the praise, the more notes, and the largest gets a sweep and a chord.
-    private static SynthSound Praise(string name, int[] notes, double seconds, bool grand)
+    private static SynthSound Praise(Take take, int[] notes, double seconds, bool grand)
     {
-        var c = new EffectCanvas(name, seconds + 0.3);
+        var c = new EffectCanvas(take, seconds + 0.3);
         double step = 0.07;
         for (int i = 0; i < notes.Length; i++)
         {
@@ -59,6 +59,6 @@ internal static class UiEffects
             foreach (int n in new[] { 72, 76, 79 })
                 c.Tone(end, 0.6, MidiToHz(n), MidiToHz(n), Wave.Triangle, gain: 0.2f, attack: 0.01, decay: 0.3);
         }
-        return c.Room(0.55f, 0.3f).Finish(name);
+        return c.Room(0.55f, 0.3f).Finish();
     }
 }

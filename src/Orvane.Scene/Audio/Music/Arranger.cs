@@ -127,4 +127,31 @@ internal static class Arranger
     public static double MelodyBeats(string text) =>
         text.Split([' ', '\n', '\r', '|'], StringSplitOptions.RemoveEmptyEntries)
             .Sum(t => double.Parse(t.AsSpan(t.IndexOf(':') + 1), System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// A variation of a tune: every note of a beat or more gives its second half to the next tone of the
+    /// chord above it, so the line moves more while staying in the harmony.
+    /// </summary>
+    public static List<NoteEvent> Embellish(IReadOnlyList<NoteEvent> tune, IReadOnlyList<ChordSegment> chords)
+    {
+        var notes = new List<NoteEvent>();
+        foreach (var n in tune)
+        {
+            if (n.Length < 0.9)
+            {
+                notes.Add(n);
+                continue;
+            }
+            double at = n.Beat + 0.5;
+            Chord chord = chords[0].Chord;
+            foreach (var c in chords)
+                if (c.Beat <= at + 1e-9)
+                    chord = c.Chord;
+            int midi = (int)Math.Round(n.Midi);
+            int above = Enumerable.Range(midi + 1, 12).First(m => chord.Intervals.Contains(((m - chord.Root) % 12 + 12) % 12));
+            notes.Add(n with { Length = 0.46 });
+            notes.Add(new NoteEvent(at, n.Length - 0.5, above + (n.Midi - midi), n.Velocity * 0.85f));
+        }
+        return notes;
+    }
 }

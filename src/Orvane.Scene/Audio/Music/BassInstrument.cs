@@ -5,13 +5,13 @@ namespace Orvane.Scene.Audio.Music;
 /// <summary>A round bass: sine with some triangle and octave for definition on small speakers.</summary>
 internal sealed class BassInstrument : Instrument
 {
-    public override float[] Render(double midi, double seconds, float velocity, ref NoiseRng rng)
+    public override void Render(double midi, double seconds, float velocity, ref NoiseRng rng, NoteTarget into)
     {
         double f = Osc.MidiToHz(midi);
         const double release = 0.06;
-        float[] s = Alloc(seconds + release);
+        var o = into.Open(seconds + release);
         double p = 0;
-        for (int i = 0; i < s.Length; i++)
+        for (int i = 0; i < o.Length; i++)
         {
             double t = i * Osc.Dt;
             p += f * Osc.Dt;
@@ -19,9 +19,7 @@ internal sealed class BassInstrument : Instrument
             if (t > seconds)
                 env *= Math.Max(0.0, 1.0 - (t - seconds) / release);
             float x = Osc.Sine(p) + 0.3f * Osc.Triangle(p) + 0.18f * Osc.Sine(2 * p);
-            s[i] = velocity * (float)env * MathF.Tanh(x * 1.2f);
+            o.Put(i, velocity * (float)env * MathF.Tanh(x * 1.2f));
         }
-        CloseEnd(s);
-        return s;
     }
 }

@@ -17,6 +17,9 @@ internal static class LoopRenderer
         return numerator / bpm;
     }
 
+    /// <summary>Integrated loudness of every loop, in LUFS.</summary>
+    public const double TargetLufs = -18.0;
+
     public static SynthSound Render(Song song)
     {
         int fpb = FramesPerBeat(song.Bpm);
@@ -24,14 +27,14 @@ internal static class LoopRenderer
         var left = new float[frames];
         var right = new float[frames];
         var send = new float[frames];
-        var rendered = new float[song.Parts.Count][];
-        Parallel.For(0, song.Parts.Count, p => rendered[p] = RenderPart(song, song.Parts[p], p, fpb, frames));
-
-        // Mixed in part order after the parallel step, so the sums (and so the samples) never depend on timing.
-        for (int p = 0; p < rendered.Length; p++)
+        // One buffer serves every part in turn: notes are added straight into it, then it is panned into the mix.
+        var mono = new float[frames];
+        for (int p = 0; p < song.Parts.Count; p++)
         {
             Part part = song.Parts[p];
-            float[] mono = rendered[p];
+            if (p > 0)
+                Array.Clear(mono);
+            RenderPart(song, part, p, fpb, mono);
             // Equal-power pan.
             double angle = (Math.Clamp(part.Pan, -1f, 1f) + 1.0) * Math.PI / 4.0;
             float gl = (float)Math.Cos(angle) * part.Gain * 1.4142f;
@@ -44,10 +47,11 @@ internal static class LoopRenderer
                 right[i] += x * gr;
                 send[i] += x * gs;
             }
-            rendered[p] = [];
         }
+        mono = null;
 
         AddReverb(send, left, right);
+        send = null;
         RemoveMean(left);
         RemoveMean(right);
 
@@ -57,13 +61,13 @@ internal static class LoopRenderer
             samples[2 * i] = left[i];
             samples[2 * i + 1] = right[i];
         }
-        SampleOps.Normalize(samples);
+        SampleOps.NormalizeLoudness(samples, 2, TargetLufs);
         return new SynthSound(song.Name, samples, 2, Osc.SampleRate, true);
     }
 
-    private static float[] RenderPart(Song song, Part part, int index, int fpb, int frames)
+    private static void RenderPart(Song song, Part part, int index, int fpb, float[] mono)
     {
-        var mono = new float[frames];
+        int frames = mono.Length;
         uint partSeed = NoiseRng.SeedFrom(song.Name + "/" + part.Name) + (uint)index;
         int stepsPerBar = song.BeatsPerBar * 4;
         double secondsPerBeat = (double)fpb / Osc.SampleRate;
@@ -76,16 +80,9 @@ internal static class LoopRenderer
             var rng = new NoiseRng(noteSeed);
             rng.NextUInt();
             float velocity = note.Velocity * (0.94f + 0.12f * rng.NextUnit());
-            float[] s = part.Instrument.Render(note.Midi, note.Length * secondsPerBeat, velocity, ref rng);
             int start = (int)Math.Round(note.Beat * fpb) % frames;
-            for (int i = 0, j = start; i < s.Length; i++)
-            {
-                mono[j] += s[i];
-                if (++j == frames)
-                    j = 0;
-            }
+            part.Instrument.Render(note.Midi, note.Length * secondsPerBeat, velocity, ref rng, new NoteTarget(mono, start));
         }
-        return mono;
     }
 
     private static void AddReverb(float[] send, float[] left, float[] right)

@@ -5,16 +5,16 @@ namespace Orvane.Scene.Audio.Music;
 /// <summary>A warm pad: two slightly detuned saws through a gentle low-pass, slow in and out.</summary>
 internal sealed class PadInstrument(double cutoff = 1400, double attack = 0.25, double release = 0.5) : Instrument
 {
-    public override float[] Render(double midi, double seconds, float velocity, ref NoiseRng rng)
+    public override void Render(double midi, double seconds, float velocity, ref NoiseRng rng, NoteTarget into)
     {
         double f = Osc.MidiToHz(midi);
-        float[] s = Alloc(seconds + release);
+        var o = into.Open(seconds + release);
         var filter = new Svf();
         filter.Set(cutoff, 0.6);
         double pa = rng.NextUnit(), pb = rng.NextUnit();
         double fa = f * 1.004, fb = f * 0.996;
         int held = (int)(seconds * Osc.SampleRate);
-        for (int i = 0; i < s.Length; i++)
+        for (int i = 0; i < o.Length; i++)
         {
             double t = i * Osc.Dt;
             pa += fa * Osc.Dt;
@@ -23,9 +23,7 @@ internal sealed class PadInstrument(double cutoff = 1400, double attack = 0.25, 
             double env = Math.Min(1.0, t / attack);
             if (i >= held)
                 env *= Math.Max(0.0, 1.0 - (t - seconds) / release);
-            s[i] = velocity * (float)env * filter.Process(x, FilterKind.Lowpass);
+            o.Put(i, velocity * (float)env * filter.Process(x, FilterKind.Lowpass));
         }
-        CloseEnd(s);
-        return s;
     }
 }

@@ -23,7 +23,7 @@ internal static class SongBook
             C5:1 A4:0.5 C5:0.5 F5:1.5 E5:0.5 | D5:1 A4:0.5 D5:0.5 F5:1 E5:1 | D5:1.5 C5:0.5 Bb4:1 D5:1 | C5:3 r:1
             C5:1 A4:0.5 C5:0.5 F5:1 G5:0.5 A5:0.5 | A5:1 G5:0.5 F5:0.5 D5:2 | Bb4:1 D5:1 G5:1 F5:0.5 E5:0.5 | G5:1 E5:1 C5:1 r:1
             """;
-        return Build(MusicTracks.Menu, 98, bars, bpb, melody,
+        return Build(MusicTracks.Menu, chords, 98, bars, bpb, melody,
         [
             new Part("pad", new PadInstrument(1100, 0.4, 0.8), Pad(chords, 53), 0.1f, 0f, 0.5f),
             new Part("arp", new PluckInstrument(0.45f, 0.9), Arpeggio(chords, 60, 0.5, [0, 1, 2, 3, 4, 3, 2, 1]), 0.55f, -0.35f, 0.35f),
@@ -49,7 +49,7 @@ internal static class SongBook
             A5:1 E5:0.5 A5:0.5 C6:1 B5:1 | G5:1 E5:0.5 G5:0.5 B5:2
             A5:0.5 G5:0.5 F5:0.5 A5:0.5 C6:1 A5:1 | G5:1 F5:0.5 D5:0.5 B4:1 D5:1
             """;
-        return Build(MusicTracks.Map, 112, bars, bpb, melody,
+        return Build(MusicTracks.Map, chords, 112, bars, bpb, melody,
         [
             new Part("pad", new PadInstrument(900, 0.3, 0.6), Pad(chords, 55), 0.1f, 0f, 0.5f),
             new Part("stabs", new MalletInstrument(0.3), Stabs(chords, 60, [0.5, 1.5, 2.5, 3.5], 0.3), 0.16f, -0.35f, 0.3f),
@@ -76,7 +76,7 @@ internal static class SongBook
             E5:1 G5:1 C6:1.5 B5:0.5 | A5:1 F#5:1 D5:1.5 E5:0.5
             G5:1 B5:1 E6:1 D6:0.5 B5:0.5 | A5:1 F#5:0.5 A5:0.5 D5:1 r:1
             """;
-        return Build(MusicTracks.Level, 120, bars, bpb, melody,
+        return Build(MusicTracks.Level, chords, 120, bars, bpb, melody,
         [
             new Part("pad", new PadInstrument(1000, 0.3, 0.6), Pad(chords, 55), 0.09f, 0f, 0.5f),
             new Part("arp", new PluckInstrument(0.5f, 0.4), Arpeggio(chords, 55, 0.25, [0, 2, 1, 2, 3, 2, 1, 2]), 0.41f, 0.35f, 0.25f),
@@ -90,11 +90,31 @@ internal static class SongBook
         ]);
     }
 
-    private static Song Build(string name, int bpm, int bars, int bpb, string melody, Part[] parts)
+    // Parts that carry the tune: the second pass plays them embellished.
+    private static readonly string[] TuneParts = ["lead", "bell", "marimba"];
+
+    /// <summary>
+    /// Two passes of the written bars: the second opens without the kick for a bar and plays the tune
+    /// embellished, so the loop is twice as long and no half of it repeats the other bit for bit.
+    /// </summary>
+    private static Song Build(string name, IReadOnlyList<ChordSegment> chords, int bpm, int bars, int bpb, string melody, Part[] parts)
     {
         double written = MelodyBeats(melody);
         if (Math.Abs(written - bars * bpb) > 1e-9)
             throw new InvalidOperationException($"Melody of {name} covers {written} beats, not {bars * bpb}.");
-        return new Song(name, bpm, bars, bpb, parts);
+        double passBeats = bars * bpb;
+        var joined = new Part[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Part a = parts[i];
+            IEnumerable<NoteEvent> second = a.Notes;
+            if (TuneParts.Contains(a.Name))
+                second = Embellish(a.Notes, chords);
+            else if (a.Name == "kick")
+                second = a.Notes.Where(n => n.Beat >= bpb);
+            var notes = a.Notes.Concat(second.Select(n => n with { Beat = n.Beat + passBeats })).ToList();
+            joined[i] = a with { Notes = notes };
+        }
+        return new Song(name, bpm, bars * 2, bpb, joined);
     }
 }
