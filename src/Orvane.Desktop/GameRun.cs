@@ -25,8 +25,15 @@ internal sealed class GameRun
         _replayer = replay != null ? new RunReplayer(replay) : null;
     }
 
+    /// <summary>Exit code of a bounded run (frames, bot, replay) in which an unhandled error reached the log.</summary>
+    public const int ExitUnhandledError = 3;
+
+    /// <summary>Runs once the scene is built; tests put a fault into the scene here.</summary>
+    internal static Action? afterSceneBuilt;
+
     public int Run()
     {
+        int exceptionsBefore = Debug.exceptionsLogged;
         GameStatics.ResetAll();
         int seed = _replay?.seed ?? _cl.seed ?? Environment.TickCount;
         int? level = _replay != null ? _replay.level : _cl.level;
@@ -49,6 +56,7 @@ internal sealed class GameRun
             bot.seed = seed;
             bot.quitWhenFinished = true;
         }
+        afterSceneBuilt?.Invoke();
 
         // a bot run ends with its level; the bound only stops one that never ends
         int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
@@ -60,6 +68,15 @@ internal sealed class GameRun
         PlayerPrefs.Save();
         (storage as IDisposable)?.Dispose();
         Debug.Flush();
+
+        // A run that tools or CI started must not pass while the game was failing underneath: the engine logs
+        // an exception and carries on, so count them. A player's open-ended window run ends as it always did.
+        int unhandled = Debug.exceptionsLogged - exceptionsBefore;
+        if (unhandled > 0 && (frames != null || _cl.headless))
+        {
+            Console.Error.WriteLine($"Orvane: {unhandled} unhandled error(s) reached the log during the run; see {Path.Combine(Application.persistentDataPath, "orvane.log")}.");
+            return ExitUnhandledError;
+        }
         return 0;
     }
 

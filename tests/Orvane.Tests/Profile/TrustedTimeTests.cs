@@ -7,10 +7,22 @@ public class TrustedTimeTests : ProfileFixture
     static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
     static readonly DateTime ServerNow = DeviceNow.AddHours(-2);
 
+    // The time server's address may also come from the environment; every test here starts without it, so
+    // that a developer's own setting neither skips a case nor sends a request off the machine.
+    const string TimeUrlVariable = "ORVANE_TIME_URL";
+    readonly string? _timeUrlBefore = Environment.GetEnvironmentVariable(TimeUrlVariable);
+
     public TrustedTimeTests()
     {
+        Environment.SetEnvironmentVariable(TimeUrlVariable, null);
         GlobalTime.allowPlainHttpOnLoopback = true;
         GameManager.networkReachability = () => true;
+    }
+
+    public override void Dispose()
+    {
+        Environment.SetEnvironmentVariable(TimeUrlVariable, _timeUrlBefore);
+        base.Dispose();
     }
 
     GlobalTime MakeGlobalTime(Uri? address)
@@ -125,12 +137,24 @@ public class TrustedTimeTests : ProfileFixture
     [Fact]
     public void NoAddressConfiguredMeansOffline()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(GlobalTime.TimeUrlVariable))) return;
         var clock = MakeGlobalTime(null);
         host.Run(5);
         Assert.Null(clock.lastMeasurement);
         Assert.Equal(0, GameManager.offsetTime);
         Assert.Empty(logs);
+    }
+
+    [Fact]
+    public void WithoutASceneAddressTheEnvironmentVariableNamesTheServer()
+    {
+        using var server = LoopbackHttpServer.WithDate(ServerNow);
+        Environment.SetEnvironmentVariable(TimeUrlVariable, server.uri.ToString());
+        var clock = MakeGlobalTime(null);
+
+        FinishMeasurement(clock);
+
+        Assert.Equal(1, server.requests);
+        Assert.Equal(7200, GameManager.offsetTime);
     }
 
     [Theory]

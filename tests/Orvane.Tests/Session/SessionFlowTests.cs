@@ -185,6 +185,44 @@ public class SessionFlowTests : SessionFixture
     }
 
     [Fact]
+    public void AfterTheWatchdogClearsAStuckSwapThePlayerCanSwapAgain()
+    {
+        Build("limit: 30\nfirstStarScore: 100000\n" + Board);
+        var a = ChipAt(0, 0);
+        var b = ChipAt(1, 0);
+        // what a swap whose routine failed half-way leaves behind
+        Session.swaping = true;
+        a.busy = true;
+        b.busy = true;
+        Seconds(3.2f);
+        Assert.True(a.destroyed && b.destroyed);
+
+        Swap(2, 2, 3, 2); // 1121 -> 1112 on the top row
+        Seconds(1f);
+        Assert.Equal(29, Session.movesCount);
+        Assert.Equal(1, Session.swapEvent);
+    }
+
+    [Fact]
+    public void TheWatchdogCountsAfreshWhenAnotherChipIsFirstInTheBusyList()
+    {
+        Build("limit: 30\nfirstStarScore: 100000\n" + Board);
+        var first = ChipAt(0, 0);
+        var second = ChipAt(1, 0);
+        first.busy = true;
+        Seconds(2f);
+        // within one frame: the list is never empty, but its first chip changes
+        second.busy = true;
+        first.busy = false;
+        Seconds(2f);
+        Assert.False(second.destroyed);
+        Assert.False(first.destroyed);
+        Seconds(1.2f);
+        Assert.True(second.destroyed);
+        Assert.False(first.destroyed);
+    }
+
+    [Fact]
     public void TheWatchdogLeavesABusyChipAloneWhileEventsKeepComing()
     {
         Build("limit: 30\nfirstStarScore: 100000\n" + Board);
