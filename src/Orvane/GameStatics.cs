@@ -54,6 +54,11 @@ public static class GameStatics
         ProfileAssistant.ResetStatics,
         GameManager.ResetStatics,
         GlobalTime.ResetStatics,
+        ItemCounter.ResetStatics,
+        LocalizationManager.ResetStatics,
+        LocalizationAssistant.ResetStatics,
+        DinaLabel.ResetStatics,
+        GameValues.ResetStatics,
     };
 
     /// <summary>The classes whose <c>ResetStatics()</c> the registry calls.</summary>

@@ -4,12 +4,16 @@ namespace Orvane.Tests;
 
 public class GameStaticsTests
 {
-    // Set once by the host, or lookup tables filled when the class loads: not state a new run must drop.
+    // Set once by the host, lookup tables filled when the class loads, or a table read once from the content:
+    // not state a new run must drop.
     static readonly HashSet<string> NotRunState =
     [
         "Orvane.ContentPaths._root",
         "Orvane.Session.GoalRules.Table",
         "Orvane.Profile.StoredText.CollectionsByName",
+        "Orvane.UI.LocalizeUtilities.changedChars",
+        "Orvane.UI.ArabicShaper._default",
+        "Orvane.UI.ArabicShaper._defaultTried",
     ];
 
     static bool IsRunState(FieldInfo f)
@@ -34,6 +38,6 @@ public class GameStaticsTests
                 .Where(_ => !owners.Contains(t))
                 .Select(f => t.FullName + "." + f.Name))
             .ToList();
-        Assert.Empty(missing);
+        Assert.True(missing.Count == 0, "not reset by GameStatics:\n" + string.Join("\n", missing));
     }
 }

@@ -25,8 +25,8 @@ public static class SceneUI
         var levels = LevelListPage.Build(c);
         var hud = LevelFlowPages.Hud(c);
         var task = LevelFlowPages.Task(c);
-        var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Goal reached!", Color.FromHex("#5CC33C"));
-        var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Out of moves", Color.FromHex("#F0604D"));
+        var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Popup/Banner/TargetIsReached", Color.FromHex("#5CC33C"));
+        var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Popup/Banner/TargetDontReached", Color.FromHex("#F0604D"));
         var selected = LevelFlowPages.LevelSelected(c);
         var noLives = LevelFlowPages.NoLives(c);
         var pause = LevelFlowPages.Pause(c);

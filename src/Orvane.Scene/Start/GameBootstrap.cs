@@ -27,6 +27,7 @@ public static class GameBootstrap
 
         Audio.SceneAudio.Build(sound: !options.headless && !options.mute,
             options.soundCacheDirectory ?? Audio.SoundCache.DefaultDirectory());
+        new GameObject("LocalizationAssistant").AddComponent<UI.LocalizationAssistant>();
 
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();

@@ -81,7 +81,11 @@ public static partial class Utils
     /// </summary>
     public static Func<int, int> randomIndex = n => Vostra.Engine.Random.Range(0, n);
 
-    public static void ResetStatics() => randomIndex = n => Vostra.Engine.Random.Range(0, n);
+    public static void ResetStatics()
+    {
+        randomIndex = n => Vostra.Engine.Random.Range(0, n);
+        waitingStatus = "";
+    }
 
     /// <summary>A uniformly chosen element; none (null, or 0 for numbers) for an absent or empty collection.</summary>
     public static T? GetRandom<T>(IEnumerable<T>? collection)
@@ -99,6 +103,9 @@ public static partial class Utils
                 return items.Count == 0 ? default : items[randomIndex(items.Count)];
         }
     }
+
+    /// <summary>A shared status text that waiting screens show (empty unless set).</summary>
+    public static string waitingStatus = "";
 
     /// <summary>Minutes and seconds, rounded up to the whole second: 65.2 → "01:06", 6000 → "100:00".</summary>
     public static string ToTimerFormat(float seconds)

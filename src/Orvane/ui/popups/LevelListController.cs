@@ -33,7 +33,7 @@ public class LevelListController : CPanel
         var profile = Profile.ProfileAssistant.main?.local_profile;
         if (profile == null) return;
         var assistant = Profile.ProfileAssistant.main!;
-        PopupLabels.Set(LivesText, $"{profile["Life"]}  {assistant.NextLifeTimerText("Full")}");
+        PopupLabels.Set(LivesText, $"{profile["Life"]}  {assistant.NextLifeTimerText(PopupLabels.Tr("DefaultPattern/Full"))}");
         PopupLabels.Set(CoinsText, profile["Coin"].ToString());
     }
 
