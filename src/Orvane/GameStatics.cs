@@ -59,6 +59,7 @@ public static class GameStatics
         LocalizationAssistant.ResetStatics,
         DinaLabel.ResetStatics,
         GameValues.ResetStatics,
+        LevelListUIController.ResetStatics,
     };
 
     /// <summary>The classes whose <c>ResetStatics()</c> the registry calls.</summary>

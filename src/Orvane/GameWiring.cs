@@ -15,7 +15,8 @@ public static class GameWiring
 
     public static void Install()
     {
-        Level.livesAvailable = () => Profile == null || Profile["Life"] >= 1;
+        // unlimited lives open a level whatever the count: a start costs nothing then
+        Level.livesAvailable = () => Profile == null || Profile["Life"] >= 1 || Session.SessionAssistant.main?.deltaLife == 0;
         FieldAssistant.spendLife = delta =>
         {
             var p = Profile;

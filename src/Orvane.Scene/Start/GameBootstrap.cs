@@ -33,6 +33,8 @@ public static class GameBootstrap
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = 5f;
         camera.backgroundColor = Color.FromHex("#7EC8F0");
+        // the map has a camera of its own
+        camera.cullingMask = ~(1 << UI.LevelMap.MapLayer);
         cameraObject.AddComponent<GameCamera>();
 
         TitleScreen.BuildSky(camera);
@@ -41,6 +43,12 @@ public static class GameBootstrap
 
         GameWiring.Install();
         Pages.LevelWidgets.Install();
+        new GameObject("ServiceAssistant").AddComponent<UI.ServiceAssistant>();
+        Pages.SceneUI.map = Pages.MapScene.Build(Level.all.Count);
+        // a window shows the map soon after the title: paint it meanwhile (headless runs may never need it)
+        if (!options.headless) Art.Map.MapArt.PreloadInBackground();
+        Profile.ProfileAssistant.refreshLevelMap = () => UI.LevelMap.main?.Refresh();
+        Profile.ProfileAssistant.updateMapParameters = () => UI.LevelMap.main?.Refresh();
         Pages.SceneUI.Build();
         Pages.DebugPanelView.Build();
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);

@@ -10,6 +10,7 @@ public static class PageNames
     public const string LevelList = "LevelList";
     public const string LevelSelectedPopup = "LevelSelectedPopup";
     public const string NotEnoughLifes = "NotEnoughLifes";
+    public const string RateIt = "RateIt";
     public const string Loading = "Loading";
     public const string LevelTask = "LevelTask";
     public const string Field = "Field";
@@ -23,4 +24,8 @@ public static class PageNames
     public const string YouLose = "YouLose";
     public const string Settings = "Settings";
     public const string Store = "Store";
+    public const string SpinWheel = "SpinWheel";
+    public const string Letter = "Letter";
+    public const string TabletPopup = "TabletPopup";
+    public const string Rewards = "Rewards";
 }
