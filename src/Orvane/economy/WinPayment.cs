@@ -17,7 +17,7 @@ public static class WinPayment
     public static void Pay(SessionAssistant session, UserProfile profile)
     {
         int level = LevelProfile.main.level;
-        profile["Life"] += session.deltaLife;
+        profile.AddItems("Life", session.deltaLife);
         if (profile.CurrentLevel == level && Level.all.ContainsKey(level + 1)) profile.CurrentLevel += 1;
 
         // the best score is kept: a weaker replay must not lower the score (and the stars) shown on the map
@@ -34,8 +34,8 @@ public static class WinPayment
                 if (ProfileAssistant.main?.GetLevelCollectionContext() == UserProfile.LevelCollectionName.Main) SessionAssistant.reportLevelProgress(level + 1);
             }
             session.WinGoldAmount += (newStars - oldStars) * BaseStarReward;
-            profile["Star"] += newStars - oldStars;
-            profile["Coin"] += session.WinGoldAmount;
+            profile.AddItems("Star", newStars - oldStars);
+            profile.AddItems("Coin", session.WinGoldAmount);
             profile.SetStar(level, newStars);
         }
         profile.IncreaseRestartCount(level, true);

@@ -104,7 +104,7 @@ public partial class SessionAssistant
     {
         var profile = Profile;
         if (!isPlaying || profile == null || profile[item] <= 0) return;
-        profile[item] -= 1;
+        profile.AddItems(item, -1);
         ProfileAssistant.inventoryChanged?.Invoke();
         grant();
         Continue();

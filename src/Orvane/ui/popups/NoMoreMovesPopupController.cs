@@ -54,7 +54,7 @@ public class NoMoreMovesPopupController : CPanel
             UIAssistant.main?.ShowPage(PageNames.Store);
             return;
         }
-        profile["Coin"] -= price;
+        profile.AddItems("Coin", -price);
         if (LevelProfile.main.limitation == Limitation.Time) session.timeLeft += 15;
         else session.movesCount += 5;
         session.Continue();

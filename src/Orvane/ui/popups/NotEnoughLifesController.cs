@@ -46,8 +46,8 @@ public class NotEnoughLifesController : CPanel
             UIAssistant.main?.ShowPage(PageNames.Store);
             return;
         }
-        profile["Life"] += 5;
-        profile["Coin"] -= LivesPrice;
+        profile.AddItems("Life", 5);
+        profile.AddItems("Coin", -LivesPrice);
         UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 }
