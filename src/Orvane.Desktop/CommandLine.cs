@@ -27,6 +27,12 @@ public sealed class CommandLine
     public string? report;
     public string? exportSounds;
 
+    /// <summary>Worker processes of the level report; null: one per core.</summary>
+    public int? jobs;
+
+    /// <summary>Set in a worker process of the level report: the levels it plays (the parent passes them).</summary>
+    public List<int>? reportWorkerLevels;
+
     public const string Usage =
         """
         Usage: Orvane.Desktop [options]
@@ -48,6 +54,7 @@ public sealed class CommandLine
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
           --report FILE       write the level report as CSV, and as text next to it
+          --jobs N            play the report's levels in N worker processes (default: one per core)
           --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
@@ -120,6 +127,19 @@ public sealed class CommandLine
                     cl.runs = runs;
                     break;
                 case "--report": cl.report = Named("a file name"); break;
+                case "--jobs":
+                    if (!PositiveInt(Value(), out var jobs)) { error = "--jobs needs a positive whole number"; return null; }
+                    cl.jobs = jobs;
+                    break;
+                case LevelReportRunner.WorkerFlag:
+                    var list = Value()?.Split(',');
+                    var levels = new List<int>();
+                    if (list != null)
+                        foreach (var item in list)
+                            if (PositiveInt(item, out var n)) levels.Add(n);
+                    if (list == null || levels.Count != list.Length) { error = $"{LevelReportRunner.WorkerFlag} needs a list of level numbers"; return null; }
+                    cl.reportWorkerLevels = levels;
+                    break;
                 case "--export-sounds": cl.exportSounds = Named("a folder"); break;
                 default:
                     error = $"unknown option: {flag}";

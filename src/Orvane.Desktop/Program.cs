@@ -70,6 +70,16 @@ public static class Program
             }
         }
 
+        // the painted art is kept between runs in the user's cache folder (unless a host chose another)
+        Orvane.Scene.Art.ArtLibrary.cacheFolder ??= Orvane.Scene.Art.AtlasCache.DefaultFolder();
+
+        if (cl.reportWorkerLevels is { } workerLevels)
+        {
+            Debug.writeToConsole = false;
+            LevelReportRunner.RunWorker(workerLevels, cl.runs, cl.seed ?? 1, cl.botSkill, Console.Out);
+            return 0;
+        }
+
         // a level number that does not exist is a mistake on the command line, not a run on the title page
         if (cl.levels != null || replay?.level != null || cl.level != null)
         {
@@ -135,7 +145,19 @@ public static class Program
 
     static int RunReport(CommandLine cl, int first, int last)
     {
-        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        int jobs = cl.jobs ?? Environment.ProcessorCount;
+        LevelReport report;
+        if (jobs <= 1 || first == last) report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        else
+        {
+            var gathered = LevelReportRunner.RunInWorkers(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, jobs, out var failure, Console.WriteLine);
+            if (gathered == null)
+            {
+                Console.Error.WriteLine($"Orvane: {failure}");
+                return 1;
+            }
+            report = gathered;
+        }
         Console.WriteLine(report.ToText());
         if (!OutputFile.TryWrite(cl.report!, report.ToCsv(), out var why) || !OutputFile.TryWrite(ReportTextPath(cl.report!), report.ToText(), out why))
         {

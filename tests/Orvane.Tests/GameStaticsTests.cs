@@ -22,8 +22,7 @@ public class GameStaticsTests
         if (!f.IsInitOnly) return true;
         // a read-only field still holds state when it is a collection that is filled as the game runs
         var t = f.FieldType;
-        return t.IsGenericType && t.GetGenericTypeDefinition() is var g
-            && (g == typeof(List<>) || g == typeof(Dictionary<,>) || g == typeof(HashSet<>));
+        return !t.IsArray && t != typeof(string) && t.GetMethod("Clear", Type.EmptyTypes) != null;
     }
 
     [Fact]

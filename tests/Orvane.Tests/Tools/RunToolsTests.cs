@@ -162,4 +162,16 @@ public class RunToolsTests : ProgramRunFixture
         stderr.Wait();
         return process.ExitCode;
     }
+
+    [Fact]
+    public void TheLevelReportInWorkerProcessesEqualsTheOneOfASingleProcess()
+    {
+        string[] common = { "--levels", "1-3", "--runs", "1", "--seed", "5" };
+        Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "1", "--report", PathOf("one.csv") }).ToArray()));
+        Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "2", "--report", PathOf("two.csv") }).ToArray()));
+        var one = File.ReadAllText(PathOf("one.csv"));
+        Assert.Equal(4, one.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(one, File.ReadAllText(PathOf("two.csv")));
+        Assert.Equal(File.ReadAllText(PathOf("one.txt")), File.ReadAllText(PathOf("two.txt")));
+    }
 }
