@@ -9,6 +9,8 @@ namespace Orvane.Tools;
 ///   300 tap 5,5            press and release on the chip at cell (5, 5)
 ///   400 click 300,500      press and release at window pixel (300, 500), measured from the top-left
 ///   410 key Escape         press and release a key (names as in the engine's KeyCode)
+///   500 debug Fail the level   run a debug-panel action by its name
+///   600 page Pause         show a page by its name
 /// Blank lines and lines starting with "#" are skipped. Frames must not go backwards.
 /// </summary>
 public static class InputScript
@@ -63,8 +65,13 @@ public static class InputScript
                         throw new ParseException(number, $"unknown key \"{parts[2]}\"");
                     actions.Add(new ScriptAction(frame, ScriptActionKind.Key, default, Side.Null, default, key, number));
                     break;
+                case "debug" or "page":
+                    if (parts.Length < 3) throw new ParseException(number, $"expected \"FRAME {kind} NAME\"");
+                    var name = string.Join(' ', parts.Skip(2));
+                    actions.Add(new ScriptAction(frame, kind == "debug" ? ScriptActionKind.Debug : ScriptActionKind.Page, default, Side.Null, default, KeyCode.None, number) { name = name });
+                    break;
                 default:
-                    throw new ParseException(number, $"unknown action \"{parts[1]}\" (swap, tap, click or key)");
+                    throw new ParseException(number, $"unknown action \"{parts[1]}\" (swap, tap, click, key, debug or page)");
             }
         }
         return actions;

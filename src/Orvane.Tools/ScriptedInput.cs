@@ -36,6 +36,12 @@ public sealed class ScriptedInput
                 At(f, () => new InputEvent(InputEventKind.KeyDown, default, 0, a.key, '\0'));
                 At(f + 1, () => new InputEvent(InputEventKind.KeyUp, default, 0, a.key, '\0'));
                 break;
+            case ScriptActionKind.Debug:
+                At(f, () => { Diagnostics.DebugPanel.Run(a.name); return null; });
+                break;
+            case ScriptActionKind.Page:
+                At(f, () => { UI.UIAssistant.main?.ShowPage(a.name); return null; });
+                break;
             case ScriptActionKind.Tap:
                 At(f, () => CellEvent(InputEventKind.MouseDown, a.cell, 0f, Side.Null));
                 At(f + 3, () => CellEvent(InputEventKind.MouseUp, a.cell, 0f, Side.Null));

@@ -60,6 +60,7 @@ public static class GameStatics
         DinaLabel.ResetStatics,
         GameValues.ResetStatics,
         LevelListUIController.ResetStatics,
+        GoalEntry.ResetStatics,
     };
 
     /// <summary>The classes whose <c>ResetStatics()</c> the registry calls.</summary>

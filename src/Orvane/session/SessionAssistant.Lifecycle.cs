@@ -45,6 +45,7 @@ public partial class SessionAssistant
     public virtual void StartSession(FieldTarget sessionType, Limitation limitationType)
     {
         levelSessionHash = Guid.NewGuid().ToString("D");
+        UI.GoalEntry.lastLive = null;
         StopAllCoroutines();
         PlaceCameraForTheStart();
         isPlaying = true;
