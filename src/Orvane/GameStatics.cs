@@ -61,6 +61,9 @@ public static class GameStatics
         GameValues.ResetStatics,
         LevelListUIController.ResetStatics,
         GoalEntry.ResetStatics,
+        AccessibilitySettings.ResetStatics,
+        KeyboardNavigator.ResetStatics,
+        BoardCursor.ResetStatics,
     };
 
     /// <summary>The classes whose <c>ResetStatics()</c> the registry calls.</summary>

@@ -28,6 +28,13 @@ public class ControlAssistant : MonoBehaviour
         takeOverDrag = null;
     }
 
+    /// <summary>A player's swap gesture (a drag, or the keyboard cursor): a booster that took it over gets it, else the session.</summary>
+    public static void Swap(Chip chip, Side side)
+    {
+        if (takeOverDrag != null) takeOverDrag(chip, side);
+        else SessionAssistant.main?.SwapToward(chip, side);
+    }
+
     /// <summary>The collider found by the latest board hit test.</summary>
     public Collider2D? hit;
 
@@ -101,8 +108,7 @@ public class ControlAssistant : MonoBehaviour
             if (AngleBetween(delta, direction) > cone) continue;
             var chip = cell.chip;
             if (chip == null) continue;
-            if (takeOverDrag != null) takeOverDrag(chip, side);
-            else session?.SwapToward(chip, side);
+            Swap(chip, side);
         }
         pressedSlot = null;
     }
