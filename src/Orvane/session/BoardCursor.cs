@@ -175,7 +175,7 @@ public class BoardCursor : MonoBehaviour
         if (picked is { } p && Slot.GetSlot(p)?.chip == null) picked = null;
         if (marker == null) return;
         var slot = shown ? Slot.GetSlot(cell) : null;
-        bool visible = slot != null && UI.UIAssistant.main?.GetCurrentPage() == "Field";
+        bool visible = slot != null && UI.UIAssistant.main?.GetCurrentPage() == UI.PageNames.Field;
         if (marker.gameObject.activeSelf != visible) marker.gameObject.SetActive(visible);
         if (!visible) return;
         var t = marker.transform;
