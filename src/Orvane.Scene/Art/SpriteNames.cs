@@ -119,7 +119,7 @@ public static class SpriteNames
     public const string Lock = "Lock";
 
     /// <summary>Letters of the story with a painted photo and gift each.</summary>
-    public const int StoryLetters = 18;
+    public static int StoryLetters => 18;
     public static string LetterPhoto(int n) => "LetterPhotos/Main" + n;
     public static string LetterGift(int n) => "LetterRewards/Gratitude" + n;
     public static string Faction(int tab) => "Faction" + tab;
@@ -203,7 +203,7 @@ public static class SpriteNames
     private static string[] BuildAll()
     {
         var names = typeof(SpriteNames).GetFields()
-            .Where(f => f.IsLiteral && f.FieldType == typeof(string) && !f.Name.EndsWith("Prefix", StringComparison.Ordinal))
+            .Where(f => f.IsLiteral && !f.Name.EndsWith("Prefix", StringComparison.Ordinal))
             .Select(f => (string)f.GetRawConstantValue()!)
             .ToList();
         for (int c = 0; c < Colors.Count; c++)

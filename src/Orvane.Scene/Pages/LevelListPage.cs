@@ -1,6 +1,7 @@
 using Orvane.Scene.Art;
 using Orvane.UI;
 using Vostra.Engine.UI;
+using Orvane.Audio;
 
 namespace Orvane.Scene.Pages;
 
@@ -81,9 +82,9 @@ public static class LevelListPage
         view.StoreButton = Hidden(t, "LevelList/Store", new Vector2(1, 1), new Vector2(-140, -150));
         view.StarsButton = Hidden(t, "LevelList/Stars", new Vector2(0, 1), new Vector2(180, -150));
         view.SpinWheelButton = Hidden(t, "LevelList/SpinWheel", new Vector2(0, 0.5f), new Vector2(80, 120));
-        view.LetterButton = Hidden(t, "LevelList/Letter", new Vector2(0, 0.5f), new Vector2(80, 0));
+        view.LetterButton = Hidden(t, "LevelList/Letter", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(150, 80));
         view.TabletButton = Hidden(t, "LevelList/Story", new Vector2(0, 0.5f), new Vector2(80, -120));
-        view.RewardsButton = Hidden(t, "LevelList/Rewards", new Vector2(1, 0.5f), new Vector2(-80, 0));
+        view.RewardsButton = Hidden(t, "LevelList/Rewards", new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(170, 80));
         view.LetterAttentionSign = Mark(view.LetterButton.transform);
         view.TabletAttentionSign = Mark(view.TabletButton.transform);
         view.RewardsProgress = DefaultControls.CreateSlider(view.RewardsButton.transform, new Vector2(120, 20), "RewardsProgress");
@@ -123,9 +124,9 @@ public static class LevelListPage
         return b;
     }
 
-    static Button Hidden(Transform parent, string term, Vector2 anchor, Vector2 position)
+    static Button Hidden(Transform parent, string term, Vector2 anchor, Vector2 position, Vector2? size = null)
     {
-        var b = PanelKit.Button(parent, term, new Vector2(130, 80), anchor, position, () => { }, PanelKit.Blue, term.Substring(term.IndexOf('/') + 1) + "Button");
+        var b = PanelKit.Button(parent, term, size ?? new Vector2(130, 80), anchor, position, () => { }, PanelKit.Blue, term.Substring(term.IndexOf('/') + 1) + "Button");
         b.onClick.RemoveAllListeners();
         b.gameObject.SetActive(false);
         return b;

@@ -1,6 +1,7 @@
 using Orvane.Scene.Art;
 using Orvane.Scene.Pages;
 using Orvane.Story;
+using Orvane.Audio;
 using Orvane.UI;
 using Vostra.Engine.UI;
 
@@ -83,7 +84,7 @@ public static class StoryPages
         string[] factions = ["Tablet/Faction/Greenville", "Tablet/Faction/FunnyTails", "Tablet/Faction/Scouts"];
         for (int i = 0; i < factions.Length; i++)
         {
-            var b = PanelKit.Button(w, factions[i], new Vector2(150, 64), new Vector2(0, 1), new Vector2(215 + i * 158, -70), () => { }, Color.white, "Tab" + i);
+            var b = PanelKit.Button(w, factions[i], new Vector2(200, 64), new Vector2(0, 1), new Vector2(130 + i * 210, -150), () => { }, Color.white, "Tab" + i);
             b.onClick.RemoveAllListeners();
             var toggle = b.gameObject.AddComponent<Toggle>();
             toggle.group = group;
@@ -93,12 +94,13 @@ public static class StoryPages
             view.panelsTexts.Add(b.GetComponentInChildren<Text>(true)!);
         }
         view.panels[0].SetIsOnWithoutNotify(true);
-        var scroll = DefaultControls.CreateScrollView(w, new Vector2(620, 540), 14f, "Chat");
-        PanelKit.Place(scroll, Bottom, new Vector2(0, 290));
+        var scroll = DefaultControls.CreateScrollView(w, new Vector2(620, 480), 14f, "Chat");
+        // the tabs take a row of their own under the portrait and the close button
+        PanelKit.Place(scroll, Bottom, new Vector2(0, 260));
         view.content = scroll.content;
         view.contentRect = scroll.content;
         view.contentSizeFitter = scroll.content!.GetComponent<ContentSizeFitter>();
-        view.minHeightContent = 520f;
+        view.minHeightContent = 460f;
         view.tabletUIMessage = new Template("TabletUIMessage", BuildMessage);
         panel.views.Add(view);
         panel.blue = null;

@@ -8,7 +8,7 @@ namespace Orvane.Story;
 /// </summary>
 public class ClaimPrizeButton : MonoBehaviour
 {
-    public const string RewardPage = "SpinWheelReward";
+    public const string RewardPage = PageNames.SpinWheelReward;
 
     public UserProfile.LevelCollectionName PrizeRewardCollection = UserProfile.LevelCollectionName.Reward_1;
     public Sprite? OpenPrizeSprite, ClosePrizeSprite;

@@ -40,7 +40,7 @@ public class DialogController : CPanel
             return;
         }
         skipCounter += 1;
-        if (skipCounter >= skipCount) StoryText.Show("TabletPopup");
+        if (skipCounter >= skipCount) StoryText.Show(PageNames.TabletPopup);
         else _reveal = StartCoroutine(Reveal(DIALOGUE_GREETINGS_TERM + skipCounter));
     }
 

@@ -19,6 +19,6 @@ public class EnterNameController : CPanel
     public void Enter(string typed)
     {
         ProfileAssistant.main?.SetProfileName(typed.Trim());
-        StoryText.Show("LevelList");
+        StoryText.Show(PageNames.LevelList);
     }
 }

@@ -58,7 +58,7 @@ public class GratitudeLetterConroller : CPanel
         // only one gift flies, even when the player presses twice
         gm.ShowGratitudeLetterTakeButton = false;
         var gift = Letters.Select(v => v.Reward).FirstOrDefault(r => r != null && r.gameObject.activeInHierarchy);
-        StoryText.Show("LevelList");
+        StoryText.Show(PageNames.LevelList);
         var flight = LetterRewardAnimation.Instance;
         if (flight == null || gift == null) return;
         flight.start_pos = gift.transform.position;

@@ -33,13 +33,13 @@ public class IntroController : CPanel
     {
         yield return null;
         // a page without its panels (a bare scene) falls through to the map
-        if (!PlayerPrefsExtend.HasKey(FIRST_START_KEY) && UIAssistant.main?.HasPage("Dialog") == true)
+        if (!PlayerPrefsExtend.HasKey(FIRST_START_KEY) && UIAssistant.main?.HasPage(PageNames.Dialog) == true)
         {
             PlayerPrefsExtend.SetInt(FIRST_START_KEY, 1);
-            StoryText.Show("Dialog");
+            StoryText.Show(PageNames.Dialog);
         }
-        else StoryText.Show("LevelList");
+        else StoryText.Show(PageNames.LevelList);
     }
 
-    internal static void ResetStatics() => loadCompleted = null;
+    internal static new void ResetStatics() => loadCompleted = null;
 }

@@ -17,6 +17,8 @@ public class LetterConroller : CPanel
     /// <summary>Reports a read letter (profile level, letters read) to whoever listens; analytics hooks in here.</summary>
     public static Action<int, int>? letterRead;
 
+    internal static new void ResetStatics() => letterRead = null;
+
     public override void Start()
     {
         foreach (var view in Letters)
@@ -77,7 +79,7 @@ public class LetterConroller : CPanel
         gm.GratitudeLetterToShow = profile.current_letter;
         gm.ShowGratitudeLetterTakeButton = true;
         ItemCounter.RefreshAll();
-        StoryText.Show("GratitudeLetter");
+        StoryText.Show(PageNames.GratitudeLetter);
     }
 
     /// <summary>The one place a letter's price is paid; false leaves the letter unread.</summary>

@@ -33,4 +33,6 @@ public class LettersHolder
 
     /// <summary>Pictures are looked up by name; the scene supplies them (none in a bare test scene).</summary>
     public static Func<string, Sprite?> resources = static _ => null;
+
+    internal static void ResetStatics() => resources = static _ => null;
 }

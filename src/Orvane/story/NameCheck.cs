@@ -6,5 +6,5 @@ namespace Orvane.Story;
 public class NameCheck : MonoBehaviour
 {
     public void CheckName() =>
-        StoryText.Show(PlayerPrefsExtend.GetString(UserProfileUtils.KeyName, "") == "" ? "Dialog" : "LevelList");
+        StoryText.Show(PlayerPrefsExtend.GetString(UserProfileUtils.KeyName, "") == "" ? PageNames.Dialog : PageNames.LevelList);
 }

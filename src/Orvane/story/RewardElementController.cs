@@ -78,7 +78,7 @@ public class RewardElementController : MonoBehaviour
         if (gm == null) return;
         gm.GratitudeLetterToShow = n;
         gm.ShowGratitudeLetterTakeButton = false;
-        StoryText.Show("GratitudeLetter");
+        StoryText.Show(PageNames.GratitudeLetter);
     }
 
     public void StartRewardLevel() => RewardMaps.Switch(targetRewardLevel, "LevelList");

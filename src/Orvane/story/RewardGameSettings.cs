@@ -19,6 +19,8 @@ public class RewardGameSettings
     /// <summary>The inventory images of the items; the scene supplies them.</summary>
     public static Func<UserProfile.InventoryContent, Sprite?> inventoryImage = static _ => null;
 
+    internal static void ResetStatics() => inventoryImage = static _ => null;
+
     Dictionary<Sprite, int>? _dictionary;
 
     /// <summary>Each reward's inventory image → amount, built once. Items without an image are left out of the picture, not the prize.</summary>

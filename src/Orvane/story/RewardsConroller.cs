@@ -58,5 +58,5 @@ public class RewardsConroller : CPanel
             }
     }
 
-    public void Exit() => StoryText.Show("LevelList");
+    public void Exit() => StoryText.Show(PageNames.LevelList);
 }

@@ -47,7 +47,7 @@ public class TabletPopupController : CPanel
         }
     }
 
-    void Close() => StoryText.Show("LevelList");
+    void Close() => StoryText.Show(PageNames.LevelList);
 
     public override void OnEnable()
     {

@@ -21,5 +21,5 @@ public static class EventManager
         if (_events.TryGetValue(name, out var list)) list();
     }
 
-    internal static void Reset() => _events.Clear();
+    internal static void ResetStatics() => _events.Clear();
 }

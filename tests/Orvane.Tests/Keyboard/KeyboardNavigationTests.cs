@@ -9,8 +9,9 @@ public class KeyboardNavigationTests : SceneFixture
 {
     [Theory]
     [InlineData("Intro", KeyCode.Escape, "Question")]
-    [InlineData("Intro", KeyCode.Return, "LevelList")]
-    [InlineData("Intro", KeyCode.Space, "LevelList")]
+    // a new player meets the greeting dialog first
+    [InlineData("Intro", KeyCode.Return, "Dialog")]
+    [InlineData("Intro", KeyCode.Space, "Dialog")]
     [InlineData("LevelList", KeyCode.Escape, "Question")]
     [InlineData("LevelList", KeyCode.Return, "LevelSelectedPopup")]
     [InlineData("LevelSelectedPopup", KeyCode.Escape, "LevelList")]
