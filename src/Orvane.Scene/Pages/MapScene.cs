@@ -2,6 +2,8 @@ using Orvane.Board;
 using Orvane.Levels;
 using Orvane.Scene.Art;
 using Orvane.Scene.Art.Map;
+using Orvane.Profile;
+using Orvane.Story;
 using Orvane.UI;
 
 namespace Orvane.Scene.Pages;
@@ -34,11 +36,68 @@ public static class MapScene
             var map = go.AddComponent<LevelMap>();
             for (int i = 0; i < segments; i++)
                 map.locations.Add(new LocationTemplate(templates[LocationPainter.MainOrder[i % locations]], MapPath.LevelsPerSegment));
+            AddRewardMaps(map);
             return go;
         });
         var map = EngineObject.Instantiate(mapTemplate).GetComponent<LevelMap>()!;
         map.gameObject.SetActive(false);
         return map;
+    }
+
+    /// <summary>Segments of a reward map: two locations of five levels each for the ten levels of a game.</summary>
+    public const int RewardSegments = 2;
+
+    static void AddRewardMaps(LevelMap map)
+    {
+        var games = new[] { UserProfile.LevelCollectionName.Reward_1, UserProfile.LevelCollectionName.Reward_2, UserProfile.LevelCollectionName.Reward_3 };
+        for (int g = 0; g < games.Length; g++)
+            for (int s = 0; s < RewardSegments; s++)
+            {
+                var location = LocationPainter.MainOrder[(g * RewardSegments + s) % LocationPainter.MainOrder.Length];
+                var entry = new LocationTemplate(RewardSegmentTemplate(location, games[g], s == RewardSegments - 1), MapPath.LevelsPerSegment);
+                entry.BindedLevelCollections.Add(games[g]);
+                map.RewardsLocations.Add(entry);
+            }
+    }
+
+    /// <summary>A location of a reward map: a way back to the main map beside its first level, the prize chest above the last.</summary>
+    static Template RewardSegmentTemplate(LocationPainter.Location location, UserProfile.LevelCollectionName game, bool top)
+    {
+        return new Template("Location" + location + game + (top ? "Top" : "Bottom"), () =>
+        {
+            var root = BuildSegment(location);
+            var segment = root.GetComponent<MapLocation>()!;
+            segment.BindedLevelCollections.Add(game);
+            float side = MapArt.PathIndex(location) % 2 == 0 ? -1f : 1f;
+            var anchors = MapPath.Anchors(MapArt.PathIndex(location));
+            // beside the first level, on the side the road does not swing to
+            var first = anchors[0];
+            Interactable(root.transform, "LeaveButton", new Vector3(side * 4.2f, first.Y / Ppu, 0), 0.9f, out var leave);
+            Picture("Face", leave.transform, ArtLibrary.Get(SpriteNames.RoundButton("Orange")), ButtonOrder);
+            Picture("Icon", leave.transform, ArtLibrary.Get(SpriteNames.Close), ButtonOrder + 1, default, 0.9f);
+            leave.AddComponent<LeaveButton>();
+            if (!top) return root;
+            var last = anchors[^1];
+            Interactable(root.transform, "Prize", new Vector3(side * 2.6f, last.Y / Ppu - 0.4f, 0), 1.1f, out var chest);
+            var glow = Picture("Glow", chest.transform, MapArt.Widget(MapArt.Glow), ButtonOrder - 1, default, 1.6f);
+            var picture = chest.AddComponent<SpriteRenderer>();
+            picture.sprite = ArtLibrary.Get(SpriteNames.ChestClosed);
+            picture.sortingOrder = ButtonOrder;
+            var prize = chest.AddComponent<ClaimPrizeButton>();
+            prize.PrizeRewardCollection = game;
+            prize.ClosePrizeSprite = ArtLibrary.Get(SpriteNames.ChestClosed);
+            prize.OpenPrizeSprite = ArtLibrary.Get(SpriteNames.ChestOpen);
+            prize.Glow = glow.gameObject;
+            return root;
+        });
+    }
+
+    /// <summary>A map object a tap reaches: the map sends it "OnClick".</summary>
+    static void Interactable(Transform parent, string name, Vector3 local, float radius, out GameObject go)
+    {
+        go = Obj(name, parent, local);
+        go.tag = "Interactable";
+        go.AddComponent<CircleCollider2D>().radius = radius;
     }
 
     static GameObject Obj(string name, Transform? parent, Vector3 local = default)
@@ -58,7 +117,9 @@ public static class MapScene
         return sr;
     }
 
-    public static Template SegmentTemplate(LocationPainter.Location location) => new("Location" + location, () =>
+    public static Template SegmentTemplate(LocationPainter.Location location) => new("Location" + location, () => BuildSegment(location));
+
+    static GameObject BuildSegment(LocationPainter.Location location)
     {
         var root = Obj("Location" + location, null);
         var segment = root.AddComponent<MapLocation>();
@@ -76,7 +137,7 @@ public static class MapScene
         for (int i = 0; i < anchors.Length; i++)
             Obj("Anchor" + (i + 1), buttons, new Vector3((anchors[i].X - MapPath.Middle) / Ppu, anchors[i].Y / Ppu, 0));
         return root;
-    });
+    }
 
     static readonly FieldTarget[] GoalKinds = Enum.GetValues<FieldTarget>();
 

@@ -189,10 +189,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
                 {
                     show = profile.CurrentLevel >= letter.ExecuteLevel;
                     if (show && profile["Star"] >= letter.StarsCost && !PlayerPrefsExtend.HasKey(LetterEnoughStarsShownKey))
-                    {
-                        PlayerPrefsExtend.SetInt(LetterEnoughStarsShownKey, 1);
-                        StartCoroutine(ShowLater(PageNames.Letter));
-                    }
+                        StartCoroutine(ShowLater(PageNames.Letter, LetterEnoughStarsShownKey));
                 }
             }
             view.LetterButton?.gameObject.SetActive(show);
@@ -207,10 +204,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         var profile = Profile;
         if (profile == null) yield break;
         if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage(PageNames.Letter) && profile.GetStar(1) > 0)
-        {
-            PlayerPrefsExtend.SetInt(FirstLetterShownKey, 1);
-            yield return ShowLater(PageNames.Letter);
-        }
+            yield return ShowLater(PageNames.Letter, FirstLetterShownKey);
         else if (LevelMap.OpenedLevel() != null && showDailyReward != null && dailyRewardTakenToday?.Invoke() == false)
         {
             yield return new WaitForSecondsRealtime(PopupDelay);
@@ -233,10 +227,17 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         PlayerPrefsExtend.SetInt(RATE_APP_KEY, 1);
     }
 
-    IEnumerator ShowLater(string page)
+    /// <summary>
+    /// Shows a popup once, a moment later, and only over the bare map: a page the player opened meanwhile (the
+    /// tablet, the store) keeps the screen, and the popup waits for the next visit.
+    /// </summary>
+    IEnumerator ShowLater(string page, string onceKey)
     {
         yield return new WaitForSecondsRealtime(PopupDelay);
-        UIAssistant.main?.ShowPage(page);
+        var ui = UIAssistant.main;
+        if (ui == null || PlayerPrefsExtend.HasKey(onceKey) || ui.GetCurrentPage() != PageNames.LevelList) yield break;
+        PlayerPrefsExtend.SetInt(onceKey, 1);
+        ui.ShowPage(page);
     }
 
     /// <summary>Progress towards the next reward game: a full, glowing bar once all its letters are read.</summary>

@@ -174,8 +174,8 @@ public class LevelMap : MonoBehaviour
         if (!_reward) dynamicLocations = locations.ToList();
         else
         {
-            var entry = RewardsLocations.FirstOrDefault(l => l.BindedLevelCollections.Contains(collection));
-            dynamicLocations = entry != null ? new List<LocationTemplate> { entry } : new List<LocationTemplate>();
+            // a reward map may join several segments, from the bottom up
+            dynamicLocations = RewardsLocations.Where(l => l.BindedLevelCollections.Contains(collection)).ToList();
         }
         ComputeLevelNumbers();
         if (isActiveAndEnabled) OnEnable();

@@ -1,0 +1,253 @@
+using Orvane.Profile;
+using Orvane.Story;
+using Orvane.Tests.Keyboard;
+using Orvane.UI;
+
+namespace Orvane.Tests.Story;
+
+/// <summary>The story in the whole start scene: letters and their price, the tablet, the greeting and the title's play.</summary>
+public class StoryTests : SceneFixture
+{
+    static UserProfile Profile => ProfileAssistant.main!.local_profile!;
+    static GameManager Gm => GameManager.Instance!;
+
+    void Open(string page)
+    {
+        UI.ShowPage(page);
+        Settle();
+        Assert.Equal(page, Page);
+    }
+
+    static T Panel<T>() where T : Component => EngineObject.FindObjectOfType<T>(true) ?? throw new InvalidOperationException(typeof(T).Name);
+
+    [Theory]
+    // letter 2 costs 2 stars
+    [InlineData(1, 3, true, 1)]
+    [InlineData(1, 2, true, 0)]
+    [InlineData(1, 1, false, 1)]
+    // the first letter is free: read with no stars, none taken
+    [InlineData(0, 0, true, 0)]
+    [InlineData(0, 5, true, 5)]
+    public void ALetterIsReadOnlyWhenItsStarsArePaidAndThenLeadsToItsThankYou(int letter, int stars, bool read, int starsAfter)
+    {
+        Profile.current_letter = letter;
+        Profile["Star"] = stars;
+        Open(PageNames.Letter);
+        var controller = Panel<LetterConroller>();
+        var view = controller.Letters[0];
+        Assert.Equal(read, view.ExecuteLetter!.interactable);
+        bool free = Gm.LettersContainer.At(letter)!.IsFree;
+        Assert.Equal(!free, view.PriceIcon!.gameObject.activeSelf);
+
+        // pressed anyway (a button enabled on an older count): the price is checked again
+        controller.ReadLetter();
+        Settle();
+
+        Assert.Equal(starsAfter, Profile["Star"]);
+        Assert.Equal(read ? letter + 1 : letter, Profile.current_letter);
+        Assert.Equal(read, LettersHolder.NewLetterExecuted);
+        Assert.Equal(read ? PageNames.GratitudeLetter : PageNames.Letter, Page);
+        if (read) Assert.Equal(letter + 1, Gm.GratitudeLetterToShow);
+    }
+
+    [Fact]
+    public void ReadingTwiceInOneFrameReadsOneLetter()
+    {
+        Profile.current_letter = 1;
+        Profile["Star"] = 3;
+        Open(PageNames.Letter);
+        var controller = Panel<LetterConroller>();
+        controller.ReadLetter();
+        controller.ReadLetter();
+        Assert.Equal(2, Profile.current_letter);
+        Assert.Equal(1, Profile["Star"]);
+    }
+
+    [Theory]
+    // letters go by turn Greenville, FunnyTails, Scouts
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 0)]
+    public void AfterALetterTheTabletOpensOnItsFactionAndTypesItsExchangeOnce(int read, int tab)
+    {
+        PlayerPrefsExtend.SetInt(TabletPopupController.FirstShowKey, 0);
+        Profile.current_letter = read;
+        LettersHolder.NewLetterExecuted = true;
+        Open(PageNames.TabletPopup);
+        var tablet = Panel<TabletPopupController>();
+        Assert.Equal(tab, tablet.CurrentTab());
+        Assert.False(LettersHolder.NewLetterExecuted);
+        var faction = Gm.LettersContainer.At(read - 1)!.Categoie;
+        var terms = TabletPopupController.Terms(faction, Gm.LettersContainer, read);
+        Assert.Equal(terms.Count, tablet.views[0].messages.Count);
+        Assert.Equal(["Tablet/Message" + read, "Tablet/Answer" + read], terms[^2..]);
+        Assert.True(tablet.isAppearingText);
+
+        Assert.True(host.RunUntil(() => !tablet.isAppearingText, 60 * 60), "the typing never ended");
+
+        Open(PageNames.LevelList);
+        Open(PageNames.TabletPopup);
+        Assert.False(tablet.isAppearingText);
+        Assert.Equal(tab, tablet.CurrentTab());
+        Assert.All(tablet.views[0].messages, m => Assert.True(m.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void TheFirstOpeningOfTheTabletTypesTheOpeningExchangeAndTheSecondDoesNot()
+    {
+        Profile.current_letter = 0;
+        Open(PageNames.TabletPopup);
+        var tablet = Panel<TabletPopupController>();
+        Assert.Equal(0, tablet.CurrentTab());
+        Assert.Equal(["Tablet/Message0", "Tablet/Answer0"], TabletPopupController.Terms(LettersCategories.Greenville, Gm.LettersContainer, 0));
+        Assert.Equal(2, tablet.views[0].messages.Count);
+        Assert.True(tablet.isAppearingText);
+        // the typed message shows a part of its text before all of it
+        host.Run(8);
+        var first = tablet.views[0].messages[0];
+        Assert.True(first.gameObject.activeSelf);
+        Assert.False(tablet.views[0].messages[1].gameObject.activeSelf);
+        int typed = first.bodyText!.text.Length;
+        Assert.True(host.RunUntil(() => !tablet.isAppearingText, 60 * 60));
+        Assert.InRange(typed, 1, first.bodyText.text.Length - 1);
+
+        // the map would offer the free first letter; the title page is a quiet way out
+        Open(PageNames.Intro);
+        Open(PageNames.TabletPopup);
+        Assert.False(tablet.isAppearingText);
+    }
+
+    [Fact]
+    public void TheGreetingsSkipsCompleteALineThenMoveOnAndTheFourthOpensTheTablet()
+    {
+        Open(PageNames.Dialog);
+        var dialog = Panel<DialogController>();
+        Assert.Equal(1, dialog.skipCounter);
+        Assert.True(dialog.IsRevealing);
+
+        for (int line = 1; line <= 3; line++)
+        {
+            Assert.Equal(line, dialog.skipCounter);
+            Assert.True(dialog.IsRevealing);
+            // the first press completes the line being typed; the page stays
+            dialog.Advance();
+            Assert.False(dialog.IsRevealing);
+            Assert.Equal(line, dialog.skipCounter);
+            Assert.Equal(PageNames.Dialog, Page);
+            dialog.Advance();
+            host.Run(2);
+        }
+        Settle();
+        Assert.Equal(4, dialog.skipCounter);
+        Assert.Equal(PageNames.TabletPopup, Page);
+    }
+
+    [Fact]
+    public void ALineTypedToItsEndNeedsOnePressToMoveOn()
+    {
+        Open(PageNames.Dialog);
+        var dialog = Panel<DialogController>();
+        Assert.True(host.RunUntil(() => !dialog.IsRevealing, 60 * 120), "the line never finished typing");
+        dialog.Advance();
+        Assert.Equal(2, dialog.skipCounter);
+        Assert.True(dialog.IsRevealing);
+    }
+
+    [Fact]
+    public void TheTitlesPlayLeadsANewPlayerIntoTheGreetingAndThenAlwaysToTheMap()
+    {
+        var intro = Panel<IntroController>();
+        Assert.False(PlayerPrefsExtend.HasKey(IntroController.FIRST_START_KEY));
+        intro.Play();
+        Settle();
+        Assert.Equal(PageNames.Dialog, Page);
+        Assert.True(PlayerPrefsExtend.HasKey(IntroController.FIRST_START_KEY));
+
+        Open(PageNames.Intro);
+        intro.Play();
+        Settle();
+        Assert.Equal(PageNames.LevelList, Page);
+    }
+
+    [Theory]
+    // table size, letters read, per entry: gift slots open, bar, play button
+    [InlineData(18, 8, new[] { 6, 2, 0 }, new[] { 1f, 1f / 3f, 0f }, new[] { true, false, false })]
+    [InlineData(15, 14, new[] { 6, 6, 2 }, new[] { 1f, 1f, 1f / 3f }, new[] { true, true, false })]
+    public void TheRewardsPageHasAnEntryPerSixLettersWithTheGiftsReceived(int letters, int read, int[] open, float[] bar, bool[] play)
+    {
+        var table = new LettersHolder();
+        for (int i = 0; i < letters; i++) table.LettersArray.Add(new LetterContainer { StarsCost = 1, ExecuteLevel = 99 });
+        Gm.LettersContainer = table;
+        Profile.current_letter = read;
+        Open(PageNames.Rewards);
+        var entries = Panel<RewardsConroller>().ViewRewardElements[0];
+        Assert.Equal(open.Length, entries.Count);
+        for (int k = 0; k < entries.Count; k++)
+        {
+            var e = entries[k];
+            Assert.Equal((UserProfile.LevelCollectionName)(k + 1), e.targetRewardLevel);
+            Assert.Equal(open[k], e.RewardElements.Count(slot => slot.RewardButton!.interactable));
+            Assert.Equal(open[k], e.RewardElements.Count(slot => !slot.Lock!.gameObject.activeSelf));
+            Assert.Equal(bar[k], e.PrizeProgress!.value, 3);
+            Assert.Equal(play[k], e.PlayButton!.gameObject.activeSelf && e.PlayButton.interactable);
+        }
+
+        // an open gift reopens its thank-you letter, without the gift
+        entries[0].RewardElements[2].RewardButton!.onClick.Invoke();
+        Settle();
+        Assert.Equal(PageNames.GratitudeLetter, Page);
+        Assert.Equal(3, Gm.GratitudeLetterToShow);
+        Assert.False(Gm.ShowGratitudeLetterTakeButton);
+    }
+
+    [Fact]
+    public void ARewardGamesPrizeIsAvailableOnceItsLastLevelIsWonAndIsGrantedOnce()
+    {
+        const UserProfile.LevelCollectionName game = UserProfile.LevelCollectionName.Reward_2;
+        var chest = new GameObject("Chest").AddComponent<ClaimPrizeButton>();
+        chest.PrizeRewardCollection = game;
+        Assert.False(Gm.IsPrizeAvailable(game));
+        Assert.False(chest.OnClick());
+
+        Profile.SetCurrentLevel(game, 10);
+        Assert.False(Gm.IsPrizeAvailable(game));
+        Profile.SetStar(game, 10, 1);
+        Assert.True(Gm.IsPrizeAvailable(game));
+        // the main map is no reward game
+        Profile.SetStar(UserProfile.LevelCollectionName.Main, Profile.GetCurrentLevel(UserProfile.LevelCollectionName.Main), 3);
+        Assert.False(Gm.IsPrizeAvailable(UserProfile.LevelCollectionName.Main));
+
+        var prizes = Gm.RewardGamesContainer.Find(game)!.Rewards;
+        var before = prizes.ToDictionary(r => r.InventoryItem, r => Profile[r.InventoryItem.ToString()]);
+        Dictionary<Sprite, int>? shown = null;
+        ClaimPrizeButton.showReward = d => shown = d;
+        Assert.True(chest.OnClick());
+        Assert.False(chest.OnClick());
+        foreach (var r in prizes) Assert.Equal(before[r.InventoryItem] + r.amount, Profile[r.InventoryItem.ToString()]);
+        Assert.True(Profile.GetPrizeReceivedState(game));
+        Assert.NotNull(shown);
+        Assert.Equal(prizes.Select(r => r.amount), shown!.Values);
+    }
+
+    [Fact]
+    public void AReachedRewardGameIsPlayedOnItsOwnMapAndLeavingItReturnsToTheMainMap()
+    {
+        Profile.current_letter = 6;
+        Open(PageNames.Rewards);
+        var entry = Panel<RewardsConroller>().ViewRewardElements[0][0];
+        entry.PlayButton!.onClick.Invoke();
+        Settle();
+        Assert.Equal(PageNames.LevelList, Page);
+        Assert.Equal(UserProfile.LevelCollectionName.Reward_1, Gm.ActiveLevelsContainer!.CollectionName);
+        Assert.Equal(UserProfile.LevelCollectionName.Reward_1, ProfileAssistant.main!.GetLevelCollectionContext());
+        Assert.Equal(10, LevelMap.main!.dynamicLocations.Sum(l => l.levelCount));
+
+        var leave = new GameObject("Leave").AddComponent<LeaveButton>();
+        Assert.True(leave.OnClick());
+        Settle();
+        Assert.Equal(PageNames.LevelList, Page);
+        Assert.Equal(UserProfile.LevelCollectionName.Main, Gm.ActiveLevelsContainer!.CollectionName);
+        Assert.Equal(UserProfile.LevelCollectionName.Main, ProfileAssistant.main.GetLevelCollectionContext());
+        Assert.True(LevelMap.main.dynamicLocations.Sum(l => l.levelCount) > 10);
+    }
+}
