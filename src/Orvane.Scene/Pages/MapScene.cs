@@ -46,6 +46,8 @@ public static class MapScene
 
     /// <summary>Segments of a reward map: two locations of five levels each for the ten levels of a game.</summary>
     public const int RewardSegments = 2;
+    const string LeaveTerm = "LevelList/LeaveRewardMap";
+    const float TopReach = 0.82f;
 
     static void AddRewardMaps(LevelMap map)
     {
@@ -65,21 +67,33 @@ public static class MapScene
     {
         return new Template("Location" + location + game + (top ? "Top" : "Bottom"), () =>
         {
-            var root = BuildSegment(location);
+            int path = MapArt.PathIndex(location);
+            // the top segment stops its road's levels short of the map's top edge: the chest stands above the last
+            var anchors = top ? MapPath.AnchorsShortOfTop(path, TopReach) : MapPath.Anchors(path);
+            var root = BuildSegment(location, anchors);
             var segment = root.GetComponent<MapLocation>()!;
             segment.BindedLevelCollections.Add(game);
-            float side = MapArt.PathIndex(location) % 2 == 0 ? -1f : 1f;
-            var anchors = MapPath.Anchors(MapArt.PathIndex(location));
-            // beside the first level, on the side the road does not swing to
-            var first = anchors[0];
-            Interactable(root.transform, "LeaveButton", new Vector3(side * 4.2f, first.Y / Ppu, 0), 0.9f, out var leave);
-            Picture("Face", leave.transform, ArtLibrary.Get(SpriteNames.RoundButton("Orange")), ButtonOrder);
-            Picture("Icon", leave.transform, ArtLibrary.Get(SpriteNames.Close), ButtonOrder + 1, default, 0.9f);
+            // the road swings to this side first: the first level stands there, the way back on the other side
+            float side = path % 2 == 0 ? 1f : -1f;
+            // the way back: beside the first level, or on the top segment across the road from the chest (its
+            // lower part lies under the map's top bar in a tall window)
+            var at = top ? new Vector3(-side * 3.5f, anchors[^1].Y / Ppu - 1.2f, 0) : new Vector3(-side * 1.9f, anchors[0].Y / Ppu + 0.5f, 0);
+            Interactable(root.transform, "LeaveButton", at, 1.1f, out var leave);
+            Picture("Face", leave.transform, ArtLibrary.Get(SpriteNames.RoundButton("Orange")), ButtonOrder, default, 1.8f);
+            Picture("Icon", leave.transform, ArtLibrary.Get(SpriteNames.Close), ButtonOrder + 1, default, 1.5f);
+            var label = Obj("Label", leave.transform, new Vector3(0, -1.05f, 0)).AddComponent<TextMesh>();
+            label.text = MapTexts.World(LeaveTerm);
+            label.fontSize = 0.42f;
+            label.color = Color.white;
+            label.outlineColor = Color.FromHex("#3A2A10");
+            label.outlineWidth = 0.12f;
+            label.sortingOrder = ButtonOrder + 2;
             leave.AddComponent<LeaveButton>();
             if (!top) return root;
             var last = anchors[^1];
-            Interactable(root.transform, "Prize", new Vector3(side * 2.6f, last.Y / Ppu - 0.4f, 0), 1.1f, out var chest);
+            Interactable(root.transform, "Prize", new Vector3(side * 2.3f, last.Y / Ppu + 0.4f, 0), 1.1f, out var chest);
             var glow = Picture("Glow", chest.transform, MapArt.Widget(MapArt.Glow), ButtonOrder - 1, default, 1.6f);
+            chest.transform.localScale = new Vector3(1.4f, 1.4f, 1);
             var picture = chest.AddComponent<SpriteRenderer>();
             picture.sprite = ArtLibrary.Get(SpriteNames.ChestClosed);
             picture.sortingOrder = ButtonOrder;
@@ -119,7 +133,7 @@ public static class MapScene
 
     public static Template SegmentTemplate(LocationPainter.Location location) => new("Location" + location, () => BuildSegment(location));
 
-    static GameObject BuildSegment(LocationPainter.Location location)
+    static GameObject BuildSegment(LocationPainter.Location location, Vector2[]? anchors = null)
     {
         var root = Obj("Location" + location, null);
         var segment = root.AddComponent<MapLocation>();
@@ -133,7 +147,7 @@ public static class MapScene
         var mist = Picture("Mist", root.transform, MapArt.Widget(MapArt.Mist), MistOrder, new Vector3(0, height, 0));
         mist.transform.localScale = new Vector3(1f, 1f, 1);
         var buttons = Obj("Buttons", root.transform).transform;
-        var anchors = MapPath.Anchors(MapArt.PathIndex(location));
+        anchors ??= MapPath.Anchors(MapArt.PathIndex(location));
         for (int i = 0; i < anchors.Length; i++)
             Obj("Anchor" + (i + 1), buttons, new Vector3((anchors[i].X - MapPath.Middle) / Ppu, anchors[i].Y / Ppu, 0));
         return root;

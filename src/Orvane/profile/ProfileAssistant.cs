@@ -76,6 +76,7 @@ public partial class ProfileAssistant : MonoBehaviour
         main = this;
         Diagnostics.DebugPanel.AddDelegate("Clear Data", ClearData);
         Diagnostics.DebugPanel.AddDelegate("Unlock all levels", UnlockAllLevels);
+        Diagnostics.DebugPanel.AddDelegate("Read six letters", ReadSixLetters);
         UI.UIAssistant.onShowPage += TryToSaveProfile;
         Application.targetFrameRate = SaveBatteryMode ? BatteryFrameRate : NormalFrameRate;
         ParseStartInventory();
@@ -193,6 +194,16 @@ public partial class ProfileAssistant : MonoBehaviour
                 local_profile.SetCurrentLevel(collection, levelCount);
         }
         local_profile.CurrentLevel = 999;
+        UserProfileUtils.WriteProfileOnDevice(local_profile);
+        refreshLevelMap?.Invoke();
+    }
+
+    /// <summary>Moves the story on by a reward game's worth of letters, no further than the letters table.</summary>
+    public void ReadSixLetters()
+    {
+        local_profile ??= UserProfileUtils.ReadProfileFromDevice(true);
+        int letters = GameManager.main?.LettersContainer.LettersArray.Count ?? 0;
+        local_profile.current_letter = Math.Min(letters, local_profile.current_letter + Story.RewardGamesHolder.RewardsRequiredForGame);
         UserProfileUtils.WriteProfileOnDevice(local_profile);
         refreshLevelMap?.Invoke();
     }

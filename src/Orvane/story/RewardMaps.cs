@@ -9,7 +9,11 @@ public static class RewardMaps
     public static bool Switch(UserProfile.LevelCollectionName collection, string page)
     {
         var gm = GameManager.Instance;
-        if (gm == null || !gm.SetActiveLevels(collection)) return false;
+        if (gm == null) return false;
+        bool other = gm.ActiveLevelsContainer?.CollectionName != collection;
+        if (!gm.SetActiveLevels(collection)) return false;
+        // the level opened last belongs to the set left behind: the new map centres on its own current level
+        if (other) Levels.LevelProfile.main = new();
         ProfileAssistant.main?.SetLevelCollectionContext(collection);
         LevelMap.main?.SetMap(collection);
         StoryText.Show(page);

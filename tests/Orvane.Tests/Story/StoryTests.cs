@@ -233,6 +233,7 @@ public class StoryTests : SceneFixture
     public void AReachedRewardGameIsPlayedOnItsOwnMapAndLeavingItReturnsToTheMainMap()
     {
         Profile.current_letter = 6;
+        PlayLevel(3);
         Open(PageNames.Rewards);
         var entry = Panel<RewardsConroller>().ViewRewardElements[0][0];
         entry.PlayButton!.onClick.Invoke();
@@ -241,13 +242,31 @@ public class StoryTests : SceneFixture
         Assert.Equal(UserProfile.LevelCollectionName.Reward_1, Gm.ActiveLevelsContainer!.CollectionName);
         Assert.Equal(UserProfile.LevelCollectionName.Reward_1, ProfileAssistant.main!.GetLevelCollectionContext());
         Assert.Equal(10, LevelMap.main!.dynamicLocations.Sum(l => l.levelCount));
+        // centred on the game's own current level, not on the main map's level opened last
+        Assert.Null(LevelMap.OpenedLevel());
 
-        var leave = new GameObject("Leave").AddComponent<LeaveButton>();
-        Assert.True(leave.OnClick());
+        // the way back sits on the reward map beside its first level: a tap on it leaves
+        var leave = EngineObject.FindObjectOfType<LeaveButton>();
+        Assert.NotNull(leave);
+        var map = LevelMap.main;
+        var at = map.mapCamera!.WorldToScreenPoint(leave.transform.position);
+        map.Tap(new Vector2(at.X, at.Y));
         Settle();
         Assert.Equal(PageNames.LevelList, Page);
         Assert.Equal(UserProfile.LevelCollectionName.Main, Gm.ActiveLevelsContainer!.CollectionName);
         Assert.Equal(UserProfile.LevelCollectionName.Main, ProfileAssistant.main.GetLevelCollectionContext());
-        Assert.True(LevelMap.main.dynamicLocations.Sum(l => l.levelCount) > 10);
+        Assert.True(map.dynamicLocations.Sum(l => l.levelCount) > 10);
+    }
+
+    [Fact]
+    public void TheTestersActionsReachTheRewardGames()
+    {
+        ProfileAssistant.main!.UnlockAllLevels();
+        foreach (var game in new[] { UserProfile.LevelCollectionName.Reward_1, UserProfile.LevelCollectionName.Reward_2, UserProfile.LevelCollectionName.Reward_3 })
+            Assert.Equal(10, Profile.GetCurrentLevel(game));
+
+        int letters = Gm.LettersContainer.LettersArray.Count;
+        for (int i = 0; i < 5; i++) ProfileAssistant.main.ReadSixLetters();
+        Assert.Equal(letters, Profile.current_letter);
     }
 }

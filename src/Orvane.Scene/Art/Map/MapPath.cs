@@ -27,6 +27,19 @@ public static class MapPath
         return points;
     }
 
+    /// <summary>
+    /// Anchors on the road that stop short of the upper connector: at <paramref name="reach"/> of the way up the road
+    /// the last one sits, so the top of a map keeps room above its last level.
+    /// </summary>
+    public static Vector2[] AnchorsShortOfTop(int location, float reach)
+    {
+        const int steps = 24;
+        var road = Road(location, steps);
+        var points = new Vector2[LevelsPerSegment];
+        for (int j = 1; j <= LevelsPerSegment; j++) points[j - 1] = road[(int)MathF.Round(steps * j * reach)];
+        return points;
+    }
+
     /// <summary>The road as a dense polyline from the lower connector through every anchor to the upper one.</summary>
     public static List<Vector2> Road(int location, int stepsPerSpan = 24)
     {
