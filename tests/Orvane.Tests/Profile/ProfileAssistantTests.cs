@@ -212,6 +212,6 @@ public class ProfileAssistantTests : ProfileFixture
     {
         Orvane.Diagnostics.DebugPanel.ResetStatics();
         MakeAssistant();
-        Assert.Equal(["Clear Data", "Unlock all levels"], Orvane.Diagnostics.DebugPanel.actions.Select(a => a.name));
+        Assert.Equal(["Clear Data", "Unlock all levels", "Read six letters"], Orvane.Diagnostics.DebugPanel.actions.Select(a => a.name));
     }
 }
