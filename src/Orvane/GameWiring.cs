@@ -27,6 +27,7 @@ public static class GameWiring
             if (GameCamera.main != null) GameCamera.main.transform.position = position;
         };
         ChipsRandom.restartCount = level => Profile?.GetRestartCount(level.level) ?? 1;
+        FieldAssistant.placeStartBoosters = UI.LevelSelectedController.Generate;
         ProfileAssistant.startFirstLevel = () =>
         {
             if (!Level.all.TryGetValue(1, out var first) || FieldAssistant.main == null) return;
@@ -51,6 +52,7 @@ public static class GameWiring
         Level.livesAvailable = () => true;
         FieldAssistant.spendLife = _ => { };
         FieldAssistant.placeCamera = _ => { };
+        FieldAssistant.placeStartBoosters = _ => { };
         ChipsRandom.restartCount = _ => 1;
         ProfileAssistant.startFirstLevel = null;
         ProfileAssistant.levelContainers = null;

@@ -14,11 +14,12 @@ public static class LevelFlowPages
     public static LevelSelectedController LevelSelected(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<LevelSelectedController>(canvas, "LevelSelectedPopup", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(600, 620)).transform;
-        panel.LevelParams = PanelKit.Title(w, "", 72, Top, new Vector2(0, -80), new Vector2(520, 100));
+        var w = PanelKit.Window(panel, new Vector2(600, 700)).transform;
+        panel.LevelParams = PanelKit.Title(w, "", 68, Top, new Vector2(0, -65), new Vector2(520, 84));
         panel.Stars = StarsRow(w, new Vector2(0, 150), 3);
-        panel.TargetText = PanelKit.Body(w, "", 36, Center, new Vector2(0, 10), new Vector2(520, 160), "TargetText");
-        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 100), Bottom, new Vector2(0, 100), () => { }, PanelKit.Green, "PlayLevelButton");
+        panel.TargetText = PanelKit.Body(w, "", 34, Center, new Vector2(0, 35), new Vector2(520, 120), "TargetText");
+        BoosterPages.StartRow(w, Center, new Vector2(0, -115));
+        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 100), Bottom, new Vector2(0, 80), () => { }, PanelKit.Green, "PlayLevelButton");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }
@@ -64,7 +65,9 @@ public static class LevelFlowPages
         // the pause sign is a symbol, the same in every language
         panel.SettingsButton.GetComponentInChildren<Text>(true)!.text = "❚❚";
 
-        // where the board is framed: between the top bar and the pause button
+        BoosterPages.Bar(t);
+
+        // where the board is framed: between the top bar and the booster bar
         var area = new GameObject("FieldArea", t).AddComponent<RectTransform>();
         area.anchorMin = new Vector2(0, 0);
         area.anchorMax = new Vector2(1, 1);

@@ -39,9 +39,11 @@ public static class SceneUI
         var lose = LevelFlowPages.Lose(c);
         var settings = SettingsPage.Build(c);
         var rateIt = RateItPage.Build(c);
+        var boosterPanel = BoosterPages.AimPanel(c);
+        var buyBooster = BoosterPages.BuyPopup(c);
         var loading = LevelFlowPages.Loading(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt };
+        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, boosterPanel, buyBooster };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -53,6 +55,7 @@ public static class SceneUI
         Page("Loading", "-", 1, loading);
         Page("LevelTask", "Level", 1, hud, task);
         Page("Field", "Level", 1, hud);
+        Page("Booster", "-", 1, hud, boosterPanel);
         Page("Pause", "-", 0, hud, pause);
         Page("LoseLife", "-", 0, hud, loseLife);
         Page("NoMoreMoves", "-", 1, hud, noMoves);
@@ -61,6 +64,8 @@ public static class SceneUI
         Page("YouWin", "Map", 1, win);
         Page("YouWinBestScore", "Map", 1, win);
         Page("YouLose", "Map", 1, lose);
+        // over the level popup or the board, whichever it was opened from; the level's clock waits meanwhile
+        ui.pages.Add(new UIAssistant.Page { name = "BuyBooster", panels = { buyBooster }, ignoring_panels = all.ToList(), timeScale = 0 });
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
         return canvas.gameObject;

@@ -22,7 +22,8 @@ public class ItemCounter : MonoBehaviour
     public override void Awake()
     {
         label ??= GetComponent<Text>();
-        itemID = InventoryItem.ToString();
+        // an id given by the owner (a booster button) wins over the enumerator, whichever woke first
+        if (itemID.Length == 0) itemID = InventoryItem.ToString();
         refresh += Refresh;
     }
 
