@@ -161,7 +161,7 @@ public static class BoosterPages
         panel.show = "";
         panel.hide = "";
         var card = DefaultControls.CreatePanel(panel.transform, new Vector2(660, 150), "HintCard");
-        card.color = card.color.WithAlpha(0.97f);
+        card.color = card.color.WithAlpha(1f);
         PanelKit.Place(card, Top, new Vector2(0, -100));
         var c = card.transform;
 

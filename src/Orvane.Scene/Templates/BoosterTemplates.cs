@@ -48,10 +48,10 @@ public static class BoosterTemplates
     static void Pointer(IBoosterLogic logic, string sprite)
     {
         var art = new GameObject("Pointer", logic.transform);
-        logic.pointer = Sprite(art, sprite, PointerOrder, 0.85f);
+        logic.pointer = Sprite(art, sprite, PointerOrder, 1.1f);
         logic.pointerOffset = new Vector3(0.24f, 0.24f, 0);
         art.SetActive(false);
-        logic.dimSprite = BoardArt.Get("TileLight");
+        logic.dimSprite = ArtLibrary.Get(SpriteNames.AimCover);
     }
 
     static ParticleSystem Sparks(Transform parent, string name, Sprite sprite, Color a, Color b, int burst, float rate, bool loop)

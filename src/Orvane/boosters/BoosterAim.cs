@@ -10,7 +10,7 @@ namespace Orvane.Boosters;
 sealed class BoosterAim
 {
     public const string CoverName = "BoosterAimCover";
-    public static readonly Color CoverColor = new(0.08f, 0.04f, 0.16f, 0.62f);
+    public static readonly Color CoverColor = new(0.1f, 0.06f, 0.2f, 0.6f);
 
     readonly List<GameObject> _covers = new();
     int _event = int.MinValue;

@@ -97,7 +97,10 @@ public class BoosterButton : MonoBehaviour
         // another booster still aiming gives way to this one
         if (IBoosterLogic.current is { } other && other) other.End();
         boosterSelectedId = boosterItemId;
-        UIAssistant.main?.ShowPage("Booster");
+        var ui = UIAssistant.main;
+        ui?.ShowPage("Booster");
+        // a page still moving refuses the switch: then there is no aiming either, and the tap can simply be repeated
+        if (ui != null && ui.HasPage("Booster") && ui.GetCurrentPage() != "Booster") return;
         var logic = ContentAssistant.main?.GetItem(logic_content, Vector3.Zero)?.GetComponent<IBoosterLogic>();
         if (logic != null) logic.booster = this;
         foreach (var bubble in BoosterController.allBubblesExplosion)

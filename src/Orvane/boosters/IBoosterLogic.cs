@@ -134,13 +134,16 @@ public abstract class IBoosterLogic : MonoBehaviour
         if (pointer != null) pointer.gameObject.SetActive(false);
     }
 
+    // The tool shows only over the board: over the bar or a panel the pointer is the normal one.
     void FollowPointer(Vector2 screen)
     {
         if (pointer == null) return;
+        bool overBoard = !Vostra.Engine.UI.EventSystem.current.IsPointerOverGameObject(screen) && ControlAssistant.GetSlotFromTouch() != null;
+        if (pointer.gameObject.activeSelf != overBoard) pointer.gameObject.SetActive(overBoard);
+        if (!overBoard) return;
         var camera = ControlAssistant.main?.controlCamera is { } c && c ? c : Camera.main;
         if (camera == null) return;
         var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
-        pointer.gameObject.SetActive(true);
         pointer.transform.position = new Vector3(world.X, world.Y, 0) + pointerOffset;
     }
 

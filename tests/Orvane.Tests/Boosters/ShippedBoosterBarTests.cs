@@ -1,0 +1,42 @@
+using Orvane.Boosters;
+using Orvane.Board;
+using Orvane.Tests.Texts;
+using Vostra.Engine.UI;
+
+namespace Orvane.Tests.Boosters;
+
+/// <summary>The shipped bar and booster page on a shipped level.</summary>
+public class ShippedBoosterBarTests : ShippedSceneFixture
+{
+    static List<Slot> CoveredCells() => Slot.all.Values
+        .Where(s => Enumerable.Range(0, s.transform.childCount).Any(i => s.transform.GetChild(i).gameObject.name == "BoosterAimCover"))
+        .ToList();
+
+    [Fact]
+    public void TheHandDimsEveryCellWithoutAFreeChipAndTheCancelButtonPutsItBack()
+    {
+        // level 5 has crates
+        Orvane.Scene.Templates.BoardScene.StartLevel(5);
+        host.Run(400);
+        var profile = Orvane.Profile.ProfileAssistant.main!.local_profile!;
+        int before = profile["hand"];
+        var hand = EngineObject.FindObjectsOfType<BoosterButton>(true).Single(b => b.boosterItemId == "hand");
+        hand.button!.Press();
+        host.Run(30);
+
+        Assert.Equal("Booster", ui.GetCurrentPage());
+        var covered = CoveredCells();
+        Assert.NotEmpty(covered);
+        Assert.Equal(Slot.all.Values.Where(s => s.chip == null || s.block != null).OrderBy(s => s.name), covered.OrderBy(s => s.name));
+        Assert.True(hand.aimingLook!.activeSelf);
+
+        var cancel = ui.transform.Find("BoosterPanel")!.GetComponentsInChildren<Button>().Single(b => b.name == "CancelButton");
+        cancel.Press();
+        host.Run(5);
+        Assert.Equal("Field", ui.GetCurrentPage());
+        Assert.Empty(CoveredCells());
+        Assert.Null(IBoosterLogic.current);
+        Assert.Equal(before, profile["hand"]);
+        Assert.False(hand.aimingLook.activeSelf);
+    }
+}
