@@ -37,16 +37,7 @@ public class BoosterButton : MonoBehaviour
     public override void Awake()
     {
         button ??= GetComponent<Button>();
-        foreach (var counter in GetComponentsInChildren<ItemCounter>(true))
-        {
-            counter.itemID = boosterItemId;
-            counter.Refresh();
-        }
-        foreach (var mask in GetComponentsInChildren<ItemMask>(true))
-        {
-            mask.itemID = boosterItemId;
-            mask.Refresh();
-        }
+        ItemCounter.BindAll(this, boosterItemId);
         button?.onClick.AddListener(OnClick);
     }
 

@@ -51,15 +51,10 @@ public class BoosterCut : IBoosterLogic
     {
         ParticleBox?.SetActive(false);
         Spoon?.SetActive(false);
-        var session = SessionAssistant.main!;
-        yield return Utils.WaitFor(session.CanIWait, 0.1f);
-
         Slot? target = null;
-        yield return ChooseTarget(s => target = s);
+        yield return AimAndLaunch(Spoon, s => target = s);
         var coord = target!.coord;
 
-        if (Spoon != null && BubblePosition(out var start)) Spoon.transform.position = start;
-        BurstBubbles();
         Spoon?.SetActive(true);
         ParticleBox?.SetActive(true);
         Effect("ElementsCreation")?.Play();

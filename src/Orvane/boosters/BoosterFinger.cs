@@ -19,15 +19,10 @@ public class BoosterFinger : IBoosterLogic
     {
         MagicStar?.gameObject.SetActive(false);
         finger?.SetActive(false);
-        var session = SessionAssistant.main!;
-        yield return Utils.WaitFor(session.CanIWait, 0.1f);
-
         Slot? target = null;
-        yield return ChooseTarget(s => target = s);
+        yield return AimAndLaunch(finger, s => target = s);
         var coord = target!.coord;
 
-        if (finger != null && BubblePosition(out var start)) finger.transform.position = start;
-        BurstBubbles();
         AudioAssistant.Shot("MagicFinger");
         finger?.SetActive(true);
         MagicStar?.gameObject.SetActive(true);
@@ -42,7 +37,7 @@ public class BoosterFinger : IBoosterLogic
         {
             TakeItem("finger");
             FieldAssistant.main?.AddPowerup(coord, "SimpleBomb");
-            session.EventCounter();
+            SessionAssistant.main?.EventCounter();
             BoosterStatics.services.BoosterActivated("finger");
             BoosterStatics.services.SaveGame();
         }

@@ -121,6 +121,19 @@ public abstract class IBoosterLogic : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// The start shared by the tools aimed with a tap: wait for a still board, let the player choose the cell,
+    /// then put <paramref name="tool"/> where the bubble is and burst it, for the flight that follows.
+    /// </summary>
+    protected IEnumerator AimAndLaunch(GameObject? tool, Action<Slot> chosen)
+    {
+        var session = SessionAssistant.main!;
+        yield return Vostra.Utils.Utils.WaitFor(session.CanIWait, 0.1f);
+        yield return ChooseTarget(chosen);
+        if (tool != null && BubblePosition(out var start)) tool.transform.position = start;
+        BurstBubbles();
+    }
+
     /// <summary>Shows the cells the booster can act on until <paramref name="done"/> holds (boosters aimed by a gesture).</summary>
     protected IEnumerator ShowAimUntil(Func<bool> done)
     {

@@ -70,16 +70,7 @@ public class SUBoosterButton : MonoBehaviour
         unselected?.SetActive(true);
         selected?.SetActive(false);
         button ??= GetComponent<Button>();
-        foreach (var counter in GetComponentsInChildren<ItemCounter>(true))
-        {
-            counter.itemID = InventoryName;
-            counter.Refresh();
-        }
-        foreach (var mask in GetComponentsInChildren<ItemMask>(true))
-        {
-            mask.itemID = InventoryName;
-            mask.Refresh();
-        }
+        ItemCounter.BindAll(this, InventoryName);
         button?.onClick.AddListener(OnClick);
         _equiped = false;
         itemsCount = parentScroll != null ? parentScroll.GetComponentsInChildren<SUBoosterButton>(true).Length : 0;
