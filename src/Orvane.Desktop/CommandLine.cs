@@ -13,6 +13,9 @@ public sealed class CommandLine
     public string? dataDir;
     public int width = 600;
     public int height = 1000;
+    /// <summary>True when --size was given: the window then opens at that size, not where it was last time.</summary>
+    public bool sizeGiven;
+    public bool verbose;
     public bool mute;
     public bool help;
     public string? dump;
@@ -27,6 +30,12 @@ public sealed class CommandLine
     public string? report;
     public string? exportSounds;
 
+    /// <summary>Worker processes of the level report; null: one per core.</summary>
+    public int? jobs;
+
+    /// <summary>Set in a worker process of the level report: the levels it plays (the parent passes them).</summary>
+    public List<int>? reportWorkerLevels;
+
     public const string Usage =
         """
         Usage: Orvane.Desktop [options]
@@ -38,6 +47,7 @@ public sealed class CommandLine
           --data-dir DIR      folder of the player's data (default: the user's data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
+          --verbose           echo the log (orvane.log) on the console
           --dump FILE         write the game's state as JSON when the run ends
           --dump-at N         ... or at frame N instead
           --input FILE        play a script of timed actions (see README)
@@ -48,6 +58,7 @@ public sealed class CommandLine
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
           --report FILE       write the level report as CSV, and as text next to it
+          --jobs N            play the report's levels in N worker processes (default: one per core)
           --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
@@ -57,6 +68,7 @@ public sealed class CommandLine
     {
         var cl = new CommandLine();
         error = "";
+        string? fault = null;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -65,10 +77,18 @@ public sealed class CommandLine
                 if (i + 1 >= args.Count) return null;
                 return args[++i];
             }
+            // a flag that names a file or folder: a missing or blank name is a mistake
+            string? Named(string what)
+            {
+                var name = Value();
+                if (string.IsNullOrWhiteSpace(name)) fault = $"{flag} needs {what}";
+                return name;
+            }
             switch (flag)
             {
                 case "--headless": cl.headless = true; break;
                 case "--mute": cl.mute = true; break;
+                case "--verbose": cl.verbose = true; break;
                 case "--help" or "-h": cl.help = true; break;
                 case "--frames":
                     if (!PositiveInt(Value(), out var f)) { error = "--frames needs a positive whole number"; return null; }
@@ -82,37 +102,20 @@ public sealed class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) { error = "--seed needs a whole number"; return null; }
                     cl.seed = s;
                     break;
-                case "--screenshot":
-                    cl.screenshot = Value();
-                    if (string.IsNullOrWhiteSpace(cl.screenshot)) { error = "--screenshot needs a file name"; return null; }
-                    break;
-                case "--data-dir":
-                    cl.dataDir = Value();
-                    if (string.IsNullOrWhiteSpace(cl.dataDir)) { error = "--data-dir needs a folder"; return null; }
-                    break;
+                case "--screenshot": cl.screenshot = Named("a file name"); break;
+                case "--data-dir": cl.dataDir = Named("a folder"); break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
+                    cl.sizeGiven = true;
                     break;
-                case "--dump":
-                    cl.dump = Value();
-                    if (string.IsNullOrWhiteSpace(cl.dump)) { error = "--dump needs a file name"; return null; }
-                    break;
+                case "--dump": cl.dump = Named("a file name"); break;
                 case "--dump-at":
                     if (!PositiveInt(Value(), out var d)) { error = "--dump-at needs a positive frame number"; return null; }
                     cl.dumpAt = d;
                     break;
-                case "--input":
-                    cl.input = Value();
-                    if (string.IsNullOrWhiteSpace(cl.input)) { error = "--input needs a file name"; return null; }
-                    break;
-                case "--record":
-                    cl.record = Value();
-                    if (string.IsNullOrWhiteSpace(cl.record)) { error = "--record needs a file name"; return null; }
-                    break;
-                case "--replay":
-                    cl.replay = Value();
-                    if (string.IsNullOrWhiteSpace(cl.replay)) { error = "--replay needs a file name"; return null; }
-                    break;
+                case "--input": cl.input = Named("a file name"); break;
+                case "--record": cl.record = Named("a file name"); break;
+                case "--replay": cl.replay = Named("a file name"); break;
                 case "--bot": cl.bot = true; break;
                 case "--bot-skill":
                     if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || !(skill >= 0 && skill <= 1))
@@ -129,17 +132,29 @@ public sealed class CommandLine
                     if (!PositiveInt(Value(), out var runs)) { error = "--runs needs a positive whole number"; return null; }
                     cl.runs = runs;
                     break;
-                case "--report":
-                    cl.report = Value();
-                    if (string.IsNullOrWhiteSpace(cl.report)) { error = "--report needs a file name"; return null; }
+                case "--report": cl.report = Named("a file name"); break;
+                case "--jobs":
+                    if (!PositiveInt(Value(), out var jobs)) { error = "--jobs needs a positive whole number"; return null; }
+                    cl.jobs = jobs;
                     break;
-                case "--export-sounds":
-                    cl.exportSounds = Value();
-                    if (string.IsNullOrWhiteSpace(cl.exportSounds)) { error = "--export-sounds needs a folder"; return null; }
+                case LevelReportRunner.WorkerFlag:
+                    var list = Value()?.Split(',');
+                    var levels = new List<int>();
+                    if (list != null)
+                        foreach (var item in list)
+                            if (PositiveInt(item, out var n)) levels.Add(n);
+                    if (list == null || levels.Count != list.Length) { error = $"{LevelReportRunner.WorkerFlag} needs a list of level numbers"; return null; }
+                    cl.reportWorkerLevels = levels;
                     break;
+                case "--export-sounds": cl.exportSounds = Named("a folder"); break;
                 default:
                     error = $"unknown option: {flag}";
                     return null;
+            }
+            if (fault != null)
+            {
+                error = fault;
+                return null;
             }
         }
         return cl;

@@ -59,20 +59,26 @@ public static class BoosterPages
 
     // ---- the bar ----
 
-    /// <summary>The bar of booster buttons, centred a little left so that it clears the pause button.</summary>
-    public static BoosterList Bar(Transform parent)
+    /// <summary>
+    /// The bar of booster buttons: a row under the board in portrait, a little left of the pause button; a column
+    /// right of the board in landscape, above it. Duels keep that place for their panel, so the bar is not
+    /// offered there.
+    /// </summary>
+    public static BoosterList Bar(Transform parent, bool portrait)
     {
         var go = new GameObject("BoosterBar", parent);
         var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(470, 110);
-        PanelKit.Place(rt, Bottom, new Vector2(-45, 75));
-        var layout = go.AddComponent<HorizontalLayoutGroup>();
+        rt.sizeDelta = portrait ? new Vector2(470, 110) : new Vector2(110, 460);
+        if (portrait) PanelKit.Place(rt, Bottom, new Vector2(-45, 75));
+        else PanelKit.Place(rt, new Vector2(1f, 0.5f), new Vector2(-175, 50));
+        HorizontalOrVerticalLayoutGroup layout = portrait ? go.AddComponent<HorizontalLayoutGroup>() : go.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 14;
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = false;
         layout.childControlHeight = false;
         foreach (var (id, icon, logic) in InLevel) BarButton(go.transform, id, icon, logic);
         var list = go.AddComponent<BoosterList>();
+        list.hiddenForTargets.Add(FieldTarget.Duel);
         return list;
     }
 

@@ -13,10 +13,17 @@ namespace Orvane.Board;
 public class Slot : MonoBehaviour
 {
     /// <summary>Every cell of the current board, in the order of the level's cell list.</summary>
-    public static readonly Dictionary<int2, Slot> all = new();
+    public static readonly SlotMap all = new();
 
     /// <summary>The "Slots" object that parents every cell.</summary>
     public static GameObject? folder;
+
+    /// <summary>Forgets every cell of the last board.</summary>
+    public static void ResetStatics()
+    {
+        all.Clear();
+        folder = null;
+    }
 
     public int2 coord;
     public IBlock? block;
@@ -78,6 +85,22 @@ public class Slot : MonoBehaviour
         }
     }
 
+    /// <summary>
+    /// Exchanges the chips of two cells as far as the board's bookkeeping goes (cell to chip and chip to cell), leaving
+    /// the scene objects where they are: what a trial swap needs, undone by a second call. The chips keep their
+    /// parents and world positions, so nothing is recomputed and nothing moves.
+    /// </summary>
+    public static void ExchangeForTrial(Slot a, Slot b)
+    {
+        var chipA = a._chip;
+        var chipB = b._chip;
+        if (chipA == null || chipB == null || a == b) return;
+        a._chip = chipB;
+        b._chip = chipA;
+        chipA.slot = b;
+        chipB.slot = a;
+    }
+
     /// <summary>Links every cell to its neighbours, sets falling directions, teleport targets and the checkerboard.</summary>
     public static void Initialize()
     {
@@ -129,9 +152,7 @@ public class Slot : MonoBehaviour
     /// <summary>Awards points for something destroyed on this cell.</summary>
     public void SetScore(float s)
     {
-        int points = (int)Math.Round(SessionAssistant.scoreC * (double)s, MidpointRounding.ToEven);
-        if (SessionAssistant.main != null) SessionAssistant.main.score += points;
-        ScoreBubble.Bubbling(points, transform);
+        ScoreBubble.Bubbling(ScorePoints.Award(s), transform);
     }
 
     /// <summary>No generator reaches the cell by straight falling: it accepts diagonal slides.</summary>

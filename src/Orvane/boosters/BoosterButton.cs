@@ -21,6 +21,8 @@ public class BoosterButton : MonoBehaviour
     /// <summary>The inventory id of the booster whose logic runs now.</summary>
     public static string boosterSelectedId = "";
 
+    public static void ResetStatics() => boosterSelectedId = "";
+
     public string logic_content = "";
     public string boosterItemId = "";
     public BoosterButtonType type;
@@ -42,7 +44,8 @@ public class BoosterButton : MonoBehaviour
     }
 
     /// <summary>Whether this button's logic is the one aiming now: a second tap cancels it.</summary>
-    public bool IsAiming => type == BoosterButtonType.Page && IBoosterLogic.current is { } logic && logic && logic.booster == this;
+    public bool IsAiming => type == BoosterButtonType.Page && IBoosterLogic.current is { } logic && logic
+        && logic.booster != null && logic.booster.boosterItemId == boosterItemId;
 
     public override void Update()
     {

@@ -17,6 +17,8 @@ public class BoosterController : CPanel
     /// <summary>Every bubble of every booster panel, collected as each panel is created.</summary>
     public static readonly List<BubbleExplosion> allBubblesExplosion = new();
 
+    public static new void ResetStatics() => allBubblesExplosion.Clear();
+
     public List<BoosterView> boosterViews = new();
     public List<BubbleExplosion> bubblesExplosion = new();
 

@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using System.Collections;
 using Orvane.Board;
 using Orvane.Session;

@@ -7,6 +7,9 @@ public class BoosterList : MonoBehaviour
 {
     public List<(Limitation limitation, GameObject child)> limitationPairs = new();
 
+    /// <summary>Goals whose levels show no bar at all (their own panel sits where the bar would).</summary>
+    public List<FieldTarget> hiddenForTargets = new();
+
     public override void Awake()
     {
         limitationPairs.Clear();
@@ -26,6 +29,8 @@ public class BoosterList : MonoBehaviour
         var level = LevelProfile.main;
         if (level == null) return;
         foreach (var (_, child) in limitationPairs) child.SetActive(false);
+        // a tutorial level locks the bar and puts its hint where the bar is: the bar waits for normal levels
+        if (hiddenForTargets.Contains(level.target) || level.typeTutorial != TypeTutorial.none) return;
         foreach (var (limitation, child) in limitationPairs)
             if (limitation == level.limitation) child.SetActive(true);
     }

@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using System.Collections;
 using Orvane.Session;
 using Orvane.UI;
@@ -16,6 +17,12 @@ public class BoosterShake : MonoBehaviour
     static Coroutine? _shaking;
 
     /// <summary>A shuffle of the shaker is under way; one stopped with its session (the level ended) no longer counts.</summary>
+    public static void ResetStatics()
+    {
+        busy = false;
+        _shaking = null;
+    }
+
     public static bool isShaking => busy && _shaking != null && !_shaking.isDone;
 
     /// <summary>Called by name from the bar's button.</summary>

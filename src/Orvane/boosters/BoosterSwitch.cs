@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using System.Collections;
 using Orvane.Board;
 using Orvane.Chips;
@@ -77,15 +78,12 @@ public class BoosterSwitch : IBoosterLogic
         _ => 0f,
     };
 
-    static void Nothing(Chip chip, Side side) { }
-
     void Catch(bool on)
     {
         if (on == _catching) return;
         _catching = on;
-        Action<Chip, Side> from = on ? Chip.Swap : Catcher;
-        Action<Chip, Side> to = on ? Catcher : Chip.Swap;
-        ControlAssistant.swap = (ControlAssistant.swap - from ?? Nothing) + to;
+        if (on) ControlAssistant.takeOverDrag = Catcher;
+        else if (ControlAssistant.takeOverDrag == (Action<Chip, Side>)Catcher) ControlAssistant.takeOverDrag = null;
     }
 
     /// <summary>A gesture names two chips only when the cell has a neighbour on that side and both hold a chip.</summary>

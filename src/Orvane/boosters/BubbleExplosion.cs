@@ -11,6 +11,8 @@ public class BubbleExplosion : MonoBehaviour
     /// <summary>The tools shown in the bubble: spoon, finger, hand.</summary>
     public static Sprite? slingshot, wand, change;
 
+    public static void ResetStatics() => slingshot = wand = change = null;
+
     public Animator? bubble;
     public Image? bubbleImage;
     public Image? boosterImage;
@@ -52,7 +54,7 @@ public class BubbleExplosion : MonoBehaviour
         StartCoroutine(EndAfter());
     }
 
-    static void AudioAssistantShot() => UI.AudioAssistant.Shot("BubblePop");
+    static void AudioAssistantShot() => Audio.AudioAssistant.Shot("BubblePop");
 
     IEnumerator EndAfter()
     {

@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using Orvane.Levels;
 using Orvane.Profile;
 using Orvane.Session;
@@ -34,6 +35,8 @@ public class BuyBoosterController : CPanel
 
     /// <summary>The inventory name of the booster on offer.</summary>
     public static string selectedBoosterId = "";
+
+    public static new void ResetStatics() => selectedBoosterId = "";
 
     /// <summary>Boosters that return to the page they were bought from; any other purchase goes back to the board.</summary>
     static readonly string[] ReturnToPrevious = { "bombs", "rainbow", "colorbomb", "crossbomb", "spoon", "finger", "shaker", "hand" };

@@ -15,6 +15,8 @@ public abstract class IBoosterLogic : MonoBehaviour
     /// <summary>The logic object that exists now; there is at most one.</summary>
     public static IBoosterLogic? current;
 
+    public static void ResetStatics() => current = null;
+
     public BoosterButton? booster;
 
     /// <summary>Whether the normal swap input is off while the logic runs.</summary>

@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using System.Collections;
 
 namespace Orvane.Boosters;
@@ -38,6 +39,6 @@ public abstract class SUBoosterPowerUp : SUBooster
     {
         yield return WaitForStillBoard();
         for (int i = 0; i < times; i++) Board.FieldAssistant.main?.AddPowerup(powerup);
-        UI.AudioAssistant.Shot("BoosterPlace");
+        AudioAssistant.Shot("BoosterPlace");
     }
 }

@@ -5,6 +5,7 @@ using Orvane.Levels;
 using Orvane.Session;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 
@@ -16,10 +17,20 @@ namespace Orvane.Chips;
 public partial class Chip : MonoBehaviour
 {
     /// <summary>Every busy chip, in the order it became busy. Empty means the board is still.</summary>
-    public static readonly List<Chip> busyList = new();
+    public static readonly BusyChips busyList = new();
+
+    // links of busyList
+    internal Chip? busyPrev, busyNext;
+    internal bool inBusyList;
 
     /// <summary>Every chip holding gravity off. While not empty nothing falls and no generator produces.</summary>
     public static readonly List<Chip> gravityBlockers = new();
+
+    public static void ResetStatics()
+    {
+        busyList.Clear();
+        gravityBlockers.Clear();
+    }
 
     public const int universalColorId = 10;
     public const int uncoloredId = -1;
@@ -31,9 +42,6 @@ public partial class Chip : MonoBehaviour
     };
 
     public static readonly string[] chipTypes = { "Red", "Green", "Blue", "Yellow", "Purple", "Orange" };
-
-    /// <summary>Asks the session for a player swap of two chips; the session wires it.</summary>
-    public static Action<Chip, Chip>? requestSwap;
 
     public Slot? slot;
     public string chipType = "None";
@@ -202,16 +210,7 @@ public partial class Chip : MonoBehaviour
     /// <summary>Awards points for this chip and shows them in a bubble tinted by its colour.</summary>
     public void SetScore(float s)
     {
-        int points = Mathf.RoundToInt(SessionAssistant.scoreC * s);
-        if (SessionAssistant.main != null) SessionAssistant.main.score += points;
-        ScoreBubble.Bubbling(points, transform, id);
-    }
-
-    /// <summary>Asks for a player swap of <paramref name="chip"/> with its neighbour on <paramref name="side"/>.</summary>
-    public static void Swap(Chip chip, Side side)
-    {
-        var other = chip.slot?[side]?.chip;
-        if (other != null) requestSwap?.Invoke(chip, other);
+        ScoreBubble.Bubbling(ScorePoints.Award(s), transform, id);
     }
 
     public void Reset()

@@ -102,14 +102,14 @@ public class InLevelBoosterTests : BoosterFixture
         var a = ChipAt(0, 1);
         var b = ChipAt(0, 0);
 
-        Orvane.Session.ControlAssistant.swap(ChipAt(1, 0), Side.Right);  // towards the hole
-        Orvane.Session.ControlAssistant.swap(ChipAt(3, 0), Side.Right);  // towards an empty cell
+        Orvane.Session.ControlAssistant.Swap(ChipAt(1, 0), Side.Right);  // towards the hole
+        Orvane.Session.ControlAssistant.Swap(ChipAt(3, 0), Side.Right);  // towards an empty cell
         host.Run(40);
         Assert.Same(b, Cell(0, 0).chip);
         Assert.Equal(1, profile["hand"]);
         Assert.False(IBoosterLogic.current!.committed);
 
-        Orvane.Session.ControlAssistant.swap(a, Side.Bottom);
+        Orvane.Session.ControlAssistant.Swap(a, Side.Bottom);
         host.RunSeconds(3f);
         // no match, still carried out; neither a move nor a player swap
         Assert.Same(a, Cell(0, 0).chip);
@@ -119,7 +119,7 @@ public class InLevelBoosterTests : BoosterFixture
         Assert.Equal(0, profile["hand"]);
         Assert.Null(IBoosterLogic.current);
         // the normal swap is back
-        Assert.Contains(Orvane.Session.ControlAssistant.swap.GetInvocationList(), d => d.Method.Name == nameof(Chip.Swap));
+        Assert.Null(Orvane.Session.ControlAssistant.takeOverDrag);
     }
 
     [Theory]
@@ -208,6 +208,24 @@ public class InLevelBoosterTests : BoosterFixture
         Assert.Equal(movesOnlyShown, movesOnly.gameObject.activeSelf);
         Assert.True(both.gameObject.activeSelf);
         Assert.Equal(3, list.limitationPairs.Count);
+    }
+
+    [Theory]
+    [InlineData(FieldTarget.Duel, TypeTutorial.none)]
+    [InlineData(FieldTarget.None, TypeTutorial.swapChip)]
+    public void DuelsAndTutorialsShowNoBar(FieldTarget target, TypeTutorial tutorial)
+    {
+        var bar = new GameObject("Bar");
+        bar.SetActive(false);
+        var spoon = BarButton("spoon", "BoosterCut");
+        spoon.limitationMask = new List<Limitation> { Limitation.Moves, Limitation.Time };
+        spoon.transform.SetParent(bar.transform, false);
+        bar.AddComponent<BoosterList>().hiddenForTargets.Add(FieldTarget.Duel);
+        LevelProfile.main = new LevelProfile { level = 7, target = target, typeTutorial = tutorial };
+
+        bar.SetActive(true);
+
+        Assert.False(spoon.gameObject.activeSelf);
     }
 
     static Orvane.Session.ControlAssistant ControlAssistant() => Orvane.Session.ControlAssistant.main!;

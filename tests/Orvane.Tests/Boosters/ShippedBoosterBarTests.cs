@@ -20,7 +20,7 @@ public class ShippedBoosterBarTests : ShippedSceneFixture
         host.Run(400);
         var profile = Orvane.Profile.ProfileAssistant.main!.local_profile!;
         int before = profile["hand"];
-        var hand = EngineObject.FindObjectsOfType<BoosterButton>(true).Single(b => b.boosterItemId == "hand");
+        var hand = EngineObject.FindObjectsOfType<BoosterButton>(true).Single(b => b.boosterItemId == "hand" && b.gameObject.activeInHierarchy);
         hand.button!.Press();
         host.Run(30);
 

@@ -22,6 +22,13 @@ public static class GameValues
         set => Boosters.BoosterButton.boosterSelectedId = value;
     }
 
+    public static void ResetStatics()
+    {
+        lastReward = "";
+        spinCost = 0;
+        boosterSelectedId = "";
+    }
+
     static SessionAssistant Session => SessionAssistant.main!;
     static UserProfile? Profile => ProfileAssistant.main?.local_profile;
 

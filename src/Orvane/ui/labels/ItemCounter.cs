@@ -32,7 +32,7 @@ public class ItemCounter : MonoBehaviour
     }
 
     /// <summary>Forgets every listener (new scenes).</summary>
-    public static void ResetEvents() => refresh = delegate { };
+    public static void ResetStatics() => refresh = delegate { };
 
     public override void Awake()
     {
