@@ -160,20 +160,55 @@ public static class BoosterPages
 
     // ---- the page "Booster" ----
 
+    /// <summary>
+    /// The panel of the page "Booster": the chosen tool in its bubble, what to do with it and the way back. In
+    /// portrait it takes the place of the bar over the board; in landscape the side column, so that no cell is hidden.
+    /// </summary>
     public static BoosterController AimPanel(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<BoosterController>(canvas, "BoosterPanel", PanelKit.Motion.Popup);
-        // no clips: a page switch must never wait for this panel, or a quick second tap would be refused
+        // no clips: a page switch must never wait for this panel, or a quick second tap would be refused. The hide
+        // clip is named but does not exist, so hiding is immediate and the keyboard still sees the panel as shown.
         panel.show = "";
-        panel.hide = "";
-        var card = DefaultControls.CreatePanel(panel.transform, new Vector2(660, 150), "HintCard");
-        card.color = card.color.WithAlpha(1f);
-        PanelKit.Place(card, Top, new Vector2(0, -100));
-        var c = card.transform;
+        panel.hide = "HideAtOnce";
+        BubbleExplosion.slingshot = ArtLibrary.Get(SpriteNames.BoosterSpoon);
+        BubbleExplosion.wand = ArtLibrary.Get(SpriteNames.BoosterFinger);
+        BubbleExplosion.change = ArtLibrary.Get(SpriteNames.BoosterHand);
 
+        var portrait = Orientation(panel.transform, ScreenOrientation.Portrait);
+        var card = HintCard(portrait, new Vector2(660, 150), Top, new Vector2(0, -100));
+        AimView(panel, card, bubbleAt: (new Vector2(0, 0.5f), new Vector2(78, 0)), hintAt: (Center, new Vector2(10, 0), new Vector2(400, 120)),
+            cancelAt: (new Vector2(1, 0.5f), new Vector2(-62, 0)));
+
+        var landscape = Orientation(panel.transform, ScreenOrientation.Landscape);
+        card = HintCard(landscape, new Vector2(280, 420), new Vector2(0, 0.5f), new Vector2(165, 60));
+        AimView(panel, card, bubbleAt: (Top, new Vector2(0, -90)), hintAt: (Center, new Vector2(0, -10), new Vector2(250, 150)),
+            cancelAt: (Bottom, new Vector2(0, 70)));
+        return panel;
+    }
+
+    static Transform Orientation(Transform parent, ScreenOrientation orientation)
+    {
+        var rt = new GameObject(orientation.ToString(), parent).AddComponent<RectTransform>();
+        rt.Stretch();
+        rt.gameObject.AddComponent<ScreenOrientationMask>().screenOrientation = orientation;
+        return rt;
+    }
+
+    static Transform HintCard(Transform parent, Vector2 size, Vector2 anchor, Vector2 position)
+    {
+        var card = DefaultControls.CreatePanel(parent, size, "HintCard");
+        card.color = card.color.WithAlpha(1f);
+        PanelKit.Place(card, anchor, position);
+        return card.transform;
+    }
+
+    static void AimView(BoosterController panel, Transform c, (Vector2 anchor, Vector2 position) bubbleAt,
+        (Vector2 anchor, Vector2 position, Vector2 box) hintAt, (Vector2 anchor, Vector2 position) cancelAt)
+    {
         var root = new GameObject("Bubble", c).AddComponent<RectTransform>();
         root.sizeDelta = new Vector2(120, 120);
-        PanelKit.Place(root, new Vector2(0, 0.5f), new Vector2(78, 0));
+        PanelKit.Place(root, bubbleAt.anchor, bubbleAt.position);
         var bubbleExplosion = root.gameObject.AddComponent<BubbleExplosion>();
         var skin = new GameObject("Skin", root).AddComponent<RectTransform>();
         skin.Stretch();
@@ -193,17 +228,13 @@ public static class BoosterPages
         bubbleExplosion.bubbleImage = skinImage;
         bubbleExplosion.bubbleStartSprite = skinImage.sprite;
         bubbleExplosion.boosterImage = tool;
-        BubbleExplosion.slingshot = ArtLibrary.Get(SpriteNames.BoosterSpoon);
-        BubbleExplosion.wand = ArtLibrary.Get(SpriteNames.BoosterFinger);
-        BubbleExplosion.change = ArtLibrary.Get(SpriteNames.BoosterHand);
 
-        var hint = PanelKit.Body(c, "", 32, Center, new Vector2(10, 0), new Vector2(400, 120), "Hint");
-        var cancel = PanelKit.Button(c, "", new Vector2(84, 84), new Vector2(1, 0.5f), new Vector2(-62, 0), () => { }, PanelKit.Red, "CancelButton");
+        var hint = PanelKit.Body(c, "", 32, hintAt.anchor, hintAt.position, hintAt.box, "Hint");
+        var cancel = PanelKit.Button(c, "", new Vector2(84, 84), cancelAt.anchor, cancelAt.position, () => { }, PanelKit.Red, "CancelButton");
         PanelKit.Icon(cancel.transform, ArtLibrary.Get(SpriteNames.Close), new Vector2(46, 46), Center, Vector2.Zero, "X");
 
         panel.boosterViews.Add(new BoosterController.BoosterView { CancelButton = cancel, TitleParams = hint, booster = root.gameObject });
         panel.bubblesExplosion.Add(bubbleExplosion);
-        return panel;
     }
 
     // ---- the level popup's start boosters ----

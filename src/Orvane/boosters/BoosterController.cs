@@ -4,7 +4,7 @@ using Vostra.Engine.UI;
 namespace Orvane.Boosters;
 
 /// <summary>The panel of the page "Booster": what to do with the chosen booster, its bubble and the way back.</summary>
-public class BoosterController : CPanel
+public class BoosterController : CPanel, IKeyboardPanel
 {
     /// <summary>One layout of the panel.</summary>
     public class BoosterView
@@ -65,7 +65,16 @@ public class BoosterController : CPanel
         foreach (var view in boosterViews)
             if (view.CancelButton != null && view.CancelButton.gameObject.activeSelf != cancellable)
                 view.CancelButton.gameObject.SetActive(cancellable);
-        if (Input.GetKeyDown(KeyCode.Escape)) Cancel();
+        // the keyboard navigator, when the scene has one, brings Escape here itself (KeyboardCancel)
+        if (KeyboardNavigator.main == null && Input.GetKeyDown(KeyCode.Escape)) Cancel();
+    }
+
+    public Selectable? KeyboardDefault() => null;
+
+    public bool KeyboardCancel()
+    {
+        Cancel();
+        return true;
     }
 
     /// <summary>Back to the board; a booster not yet aimed costs nothing.</summary>

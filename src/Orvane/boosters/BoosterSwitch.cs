@@ -40,7 +40,7 @@ public class BoosterSwitch : IBoosterLogic
         committed = true;
         foreach (var bubble in BoosterController.allBubblesExplosion)
         {
-            if (!bubble) continue;
+            if (!bubble || !bubble.gameObject.activeInHierarchy) continue;
             bubble.DoExplosion();
             yield return new WaitForSeconds(0.5f);
         }

@@ -12,8 +12,10 @@ public class ShippedBoosterBarTests : ShippedSceneFixture
         .Where(s => Enumerable.Range(0, s.transform.childCount).Any(i => s.transform.GetChild(i).gameObject.name == "BoosterAimCover"))
         .ToList();
 
-    [Fact]
-    public void TheHandDimsEveryCellWithoutAFreeChipAndTheCancelButtonPutsItBack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHandDimsEveryCellWithoutAFreeChipAndCancellingPutsItBack(bool escape)
     {
         // level 5 has crates
         Orvane.Scene.Templates.BoardScene.StartLevel(5);
@@ -30,8 +32,18 @@ public class ShippedBoosterBarTests : ShippedSceneFixture
         Assert.Equal(Slot.all.Values.Where(s => s.chip == null || s.block != null).OrderBy(s => s.name), covered.OrderBy(s => s.name));
         Assert.True(hand.aimingLook!.activeSelf);
 
-        var cancel = ui.transform.Find("BoosterPanel")!.GetComponentsInChildren<Button>().Single(b => b.name == "CancelButton");
-        cancel.Press();
+        if (escape)
+        {
+            // through the keyboard navigator: back to the board, not on to the pause page
+            Input.FeedKey(KeyCode.Escape, true);
+            host.Step();
+            Input.FeedKey(KeyCode.Escape, false);
+        }
+        else
+        {
+            var cancel = ui.transform.Find("BoosterPanel")!.GetComponentsInChildren<Button>().Single(b => b.name == "CancelButton" && b.gameObject.activeInHierarchy);
+            cancel.Press();
+        }
         host.Run(5);
         Assert.Equal("Field", ui.GetCurrentPage());
         Assert.Empty(CoveredCells());
