@@ -182,7 +182,7 @@ public static class BoosterPages
 
         var landscape = Orientation(panel.transform, ScreenOrientation.Landscape);
         card = HintCard(landscape, new Vector2(280, 420), new Vector2(0, 0.5f), new Vector2(165, 60));
-        AimView(panel, card, bubbleAt: (Top, new Vector2(0, -90)), hintAt: (Center, new Vector2(0, -10), new Vector2(250, 150)),
+        AimView(panel, card, bubbleAt: (Top, new Vector2(0, -90)), hintAt: (Center, new Vector2(0, -22), new Vector2(250, 140)),
             cancelAt: (Bottom, new Vector2(0, 70)));
         return panel;
     }
@@ -244,7 +244,7 @@ public static class BoosterPages
     {
         var go = new GameObject("StartBoosters", parent);
         var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(520, 130);
+        rt.sizeDelta = new Vector2(520, 110);
         PanelKit.Place(rt, anchor, position);
         var layout = go.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 18;
@@ -259,11 +259,11 @@ public static class BoosterPages
     static void StartButton(Transform row, UserProfile.InventoryContent id, string icon, int bag, int unlockFrom, int index)
     {
         string name = UserProfile.InventoryName(id);
-        var b = PanelKit.Button(row, "", new Vector2(112, 112), Center, Vector2.Zero, () => { }, Color.FromHex("#FFE9B8"), "StartBooster_" + name);
+        var b = PanelKit.Button(row, "", new Vector2(100, 100), Center, Vector2.Zero, () => { }, Color.FromHex("#FFE9B8"), "StartBooster_" + name);
         var face = (Image)b.targetGraphic!;
         face.cornerRadius = 28;
         face.outlineColor = Color.FromHex("#C98A3C");
-        var iconImage = PanelKit.Icon(b.transform, ArtLibrary.Get(icon), new Vector2(84, 84), Center, new Vector2(0, 4));
+        var iconImage = PanelKit.Icon(b.transform, ArtLibrary.Get(icon), new Vector2(76, 76), Center, new Vector2(0, 4));
 
         var unselected = new GameObject("Unselected", b.transform).AddComponent<RectTransform>();
         unselected.Stretch();
@@ -275,7 +275,7 @@ public static class BoosterPages
 
         var note = new GameObject("LockedNote", b.transform).AddComponent<RectTransform>();
         note.Stretch();
-        var level = PanelKit.Body(note, "Booster/Locked", 22, Bottom, new Vector2(0, 14), new Vector2(104, 26), "UnlockLevel");
+        var level = PanelKit.Body(note, "Booster/Locked", 22, Bottom, new Vector2(0, 14), new Vector2(94, 26), "UnlockLevel");
         note.gameObject.AddComponent<LocalizationParamsManager>().SetParameterValue("value", unlockFrom.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
         level.color = Color.FromHex("#7A3B12");
 

@@ -18,12 +18,12 @@ public static class LevelFlowPages
         var w = PanelKit.Window(panel, new Vector2(600, 700)).transform;
         panel.LevelParams = PanelKit.Title(w, "", 64, Top, new Vector2(0, -62), new Vector2(460, 84));
         panel.Stars = StarsRow(w, new Vector2(0, 175), 3, 84);
-        var card = GoalCard(w, new Vector2(0, 10), new Vector2(520, 220));
+        var card = GoalCard(w, new Vector2(0, 14), new Vector2(520, 210));
         PanelKit.Title(card, "Popup/LevelTask/Title", 34, Top, new Vector2(0, -28), new Vector2(460, 44));
         GoalStripKit.Build(card, GoalStrip.Mode.Asked, Center, new Vector2(0, 8), 66, 28, 96).maxWidth = 480;
         panel.TargetText = PanelKit.Body(card, "", 24, Bottom, new Vector2(0, 34), new Vector2(480, 56), "TargetText");
-        BoosterPages.StartRow(w, Center, new Vector2(0, -168));
-        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 96), Bottom, new Vector2(0, 72), () => { }, PanelKit.Green, "PlayLevelButton");
+        BoosterPages.StartRow(w, Center, new Vector2(0, -160));
+        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 92), Bottom, new Vector2(0, 64), () => { }, PanelKit.Green, "PlayLevelButton");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }
