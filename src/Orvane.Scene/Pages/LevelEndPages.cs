@@ -41,6 +41,9 @@ public static class LevelEndPages
         panel.extraTimesCount = PanelKit.Title(time, "", 64, Center, new Vector2(0, 12), new Vector2(190, 76));
         panel.extraTimesCount.name = "extraTimesCount";
         PanelKit.Body(time, "Popup/NoMoreMoves/Seconds", 26, Center, new Vector2(0, -44), new Vector2(190, 32), "SecondsCaption");
+        // what a moves level and a time level are offered, each shown for its own limit
+        moves.gameObject.AddComponent<LimitationMask>().visibleMask = new[] { Levels.Limitation.Moves };
+        time.gameObject.AddComponent<LimitationMask>().visibleMask = new[] { Levels.Limitation.Time };
         panel.Buy_MovesMask_Button = moves.gameObject;
         panel.offerRow = offer;
         panel.extraBlocks.Add(moves);

@@ -3,7 +3,7 @@ using Vostra.Engine.UI;
 
 namespace Orvane.Scene.Pages;
 
-/// <summary>The settings popup: music and effects volumes and the music mute.</summary>
+/// <summary>The settings popup: music and effects volumes, the music mute, the battery saver and the language.</summary>
 public static class SettingsPage
 {
     public const string PanelName = "SettingsPopup";
@@ -17,32 +17,19 @@ public static class SettingsPage
         var w = window.transform;
         PanelKit.Title(w, "Settings/Title", 64, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(520, 90));
 
-        Label(w, "Settings/Music", "Music", new Vector2(0, 210));
+        Label(w, "Settings/Music", "Music", new Vector2(0, 212));
         var music = DefaultControls.CreateSlider(w, new Vector2(440, 44), "MusicSlider");
-        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(0, 160));
-        Label(w, "Settings/Effects", "Effects", new Vector2(0, 95));
+        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(0, 170));
+        Label(w, "Settings/Effects", "Effects", new Vector2(0, 118));
         var effects = DefaultControls.CreateSlider(w, new Vector2(440, 44), "EffectsSlider");
-        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(0, 45));
-
-        var mute = DefaultControls.CreateToggle(w, "", "MuteToggle");
-        mute.rectTransform.sizeDelta = new Vector2(440, 56);
-        PanelKit.Place(mute, new Vector2(0.5f, 0.5f), new Vector2(0, -45));
-        foreach (var text in mute.GetComponentsInChildren<Text>(true))
-        {
-            text.color = UIStyle.fieldText;
-            text.outlineWidth = 0;
-            text.shadowColor = Color.clear;
-            text.fontSize = 34;
-            text.resizeTextForBestFit = true;
-            text.resizeTextMinSize = 14;
-            text.resizeTextMaxSize = 34;
-            PanelKit.Term(text, "Settings/MuteMusic");
-        }
+        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(0, 76));
+        var mute = Switch(w, "Settings/MuteMusic", "MuteToggle", new Vector2(0, 8));
+        var battery = Switch(w, "Settings/SaveBattery", "BatteryToggle", new Vector2(0, -62));
 
         // the label keeps to the left half, so that mirrored for right-to-left it still ends beside the menu
-        Label(w, "Settings/Language", "Language", new Vector2(-110, -125)).rectTransform.sizeDelta = new Vector2(210, 50);
+        Label(w, "Settings/Language", "Language", new Vector2(-110, -136)).rectTransform.sizeDelta = new Vector2(210, 50);
         var language = DefaultControls.CreateDropdown(w, new Vector2(220, 56), Array.Empty<string>(), "LanguageMenu");
-        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -125));
+        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -136));
         var menu = language.gameObject.AddComponent<LanguagesDropdownMenu>();
         foreach (var name in new[] { "English", "Russian", "Persian" })
             menu.OptionList.Add(new LangOptions { name = name, shortName = LocalizationManager.GetTermTranslation("Language/" + name) ?? name });
@@ -54,7 +41,28 @@ public static class SettingsPage
         binder.music = music;
         binder.effects = effects;
         binder.mute = mute;
+        binder.battery = battery;
         return panel;
+    }
+
+    /// <summary>A toggle with its label, as wide as the sliders.</summary>
+    static Toggle Switch(Transform parent, string term, string name, Vector2 position)
+    {
+        var toggle = DefaultControls.CreateToggle(parent, "", name);
+        toggle.rectTransform.sizeDelta = new Vector2(440, 56);
+        PanelKit.Place(toggle, new Vector2(0.5f, 0.5f), position);
+        foreach (var text in toggle.GetComponentsInChildren<Text>(true))
+        {
+            text.color = UIStyle.fieldText;
+            text.outlineWidth = 0;
+            text.shadowColor = Color.clear;
+            text.fontSize = 34;
+            text.resizeTextForBestFit = true;
+            text.resizeTextMinSize = 14;
+            text.resizeTextMaxSize = 34;
+            PanelKit.Term(text, term);
+        }
+        return toggle;
     }
 
     static Text Label(Transform parent, string term, string name, Vector2 position)
@@ -79,6 +87,8 @@ public class SettingsBinder : MonoBehaviour
     public Slider? music;
     public Slider? effects;
     public Toggle? mute;
+    /// <summary>Fewer frames a second, for a longer battery life.</summary>
+    public Toggle? battery;
     bool _syncing;
 
     public override void Start()
@@ -90,6 +100,7 @@ public class SettingsBinder : MonoBehaviour
             var audio = AudioAssistant.main;
             if (!_syncing && audio != null && audio.mute != on) audio.MuteButton();
         });
+        battery?.onValueChanged.AddListener(on => { if (!_syncing) Profile.ProfileAssistant.SaveBatteryMode = on; });
         Sync();
     }
 
@@ -97,9 +108,10 @@ public class SettingsBinder : MonoBehaviour
 
     void Sync()
     {
-        var audio = AudioAssistant.main;
-        if (audio == null) return;
         _syncing = true;
+        if (battery != null) battery.isOn = Profile.ProfileAssistant.SaveBatteryMode;
+        var audio = AudioAssistant.main;
+        if (audio == null) { _syncing = false; return; }
         if (music != null) music.value = audio.musicVolume;
         if (effects != null) effects.value = audio.sfxVolume;
         if (mute != null) mute.isOn = audio.mute;
