@@ -18,6 +18,11 @@ public static class HudPage
         panel.fieldUIViews.Add(Portrait(Orientation(panel.transform, ScreenOrientation.Portrait)));
         panel.fieldUIViews.Add(Landscape(Orientation(panel.transform, ScreenOrientation.Landscape)));
         LevelWidgets.Attach(panel);
+        // over both layouts: collected chips fly to the goal icons of the layout shown
+        var layer = new GameObject("ColorTargetFlight", panel.transform).AddComponent<RectTransform>();
+        layer.Stretch();
+        var flight = layer.gameObject.AddComponent<ColorTargetFlight>();
+        foreach (var view in panel.fieldUIViews) if (view.Goal != null) flight.strips.Add(view.Goal);
         return panel;
     }
 

@@ -237,6 +237,37 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         Assert.Empty(errors);
     }
 
+    [Fact]
+    public void ChipsTheColourGoalCollectsFlyToTheirGoalIconAndOthersDoNot()
+    {
+        int number = Enumerable.Range(1, Level.all.Count).First(n => Level.all[n].target == FieldTarget.Color);
+        StartLevel(Level.all[number]);
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "Field", 900), $"at {ui.GetCurrentPage()}");
+        host.Run(30);
+        var session = SessionAssistant.main!;
+        var flight = Find<ColorTargetFlight>();
+        var strip = flight.strips.Single(g => g.gameObject.activeInHierarchy);
+        int wanted = strip.shown.First(e => e.kind == GoalKind.Color).color;
+        int other = Enumerable.Range(0, session.countOfEachTargetCount.Length).First(c => session.countOfEachTargetCount[c] <= 0
+            && Slot.all.Values.Any(x => x.chip != null && x.chip.IsColored() && x.chip.id == c && x.block == null));
+
+        global::Orvane.Chips.Chip OnBoard(int color) => Slot.all.Values.First(x => x.chip != null && x.chip.IsColored() && x.chip.id == color && x.block == null && !x.chip.busy).chip!;
+        int left = session.countOfEachTargetCount[wanted];
+        OnBoard(wanted).DestroyChip();
+        Assert.True(host.RunUntil(() => flight.inFlight == 1, 120), "nothing flew");
+        var item = flight.transform.GetChild(0);
+        Assert.Equal(ColorTargetFlight.ItemName, item.gameObject.name);
+        Assert.Same(strip.colorIcons[wanted], item.GetComponent<Image>()!.sprite);
+        Assert.Equal(left - 1, session.countOfEachTargetCount[wanted]);
+        Assert.True(host.RunUntil(() => flight.inFlight == 0 && flight.transform.childCount == 0, 120), "the flight never landed");
+
+        OnBoard(other).DestroyChip();
+        host.Run(60);
+        Assert.Equal(0, flight.inFlight);
+        Assert.Equal(0, flight.transform.childCount);
+        Assert.Empty(errors);
+    }
+
     [Theory]
     [InlineData("LevelList")]
     [InlineData("Pause")]
