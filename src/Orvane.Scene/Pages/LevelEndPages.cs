@@ -71,10 +71,12 @@ public static class LevelEndPages
 
         panel.BuyButton = PanelKit.Button(w, "", new Vector2(340, 104), Bottom, new Vector2(0, 190), () => { }, PanelKit.Green, "BuyButton");
         var caption = panel.BuyButton.GetComponentInChildren<Text>(true)!;
-        caption.rectTransform.anchorMin = new Vector2(0.32f, 0);
-        caption.rectTransform.offsetMin = caption.rectTransform.offsetMin with { X = 0 };
+        caption.rectTransform.anchorMin = caption.rectTransform.anchorMax = Center;
+        caption.rectTransform.sizeDelta = new Vector2(230, 90);
+        caption.rectTransform.anchoredPosition = Vector2.Zero;
         panel.PriceText.Add(caption);
-        PanelKit.Icon(panel.BuyButton.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(64, 64), new Vector2(0f, 0.5f), new Vector2(70, 4), "Coin");
+        var priceCoin = PanelKit.Icon(panel.BuyButton.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(64, 64), Center, new Vector2(0, 4), "Coin");
+        IconRow(panel.BuyButton.transform, priceCoin, caption);
         panel.NotEnoughCoins = PanelKit.Body(w, "", 30, Bottom, new Vector2(0, 190), new Vector2(520, 80), "NotEnoughCoins");
         panel.ExitButton = PanelKit.Button(w, "Popup/NoMoreMoves/GiveUp", new Vector2(260, 80), Bottom, new Vector2(0, 75), () => { }, PanelKit.Red, "ExitButton");
 
