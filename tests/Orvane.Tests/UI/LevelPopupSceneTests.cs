@@ -46,7 +46,7 @@ public class LevelPopupSceneTests : ShippedSceneFixture
     {
         Assert.True(host.RunUntil(() => CPanel.uiAnimation <= 0, 600));
         SessionAssistant.main!.Quit();
-        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "LevelList" && CPanel.uiAnimation <= 0, 900), $"at {ui.GetCurrentPage()}");
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.LevelList && CPanel.uiAnimation <= 0, 900), $"at {ui.GetCurrentPage()}");
     }
 
     static LevelProfile Read(string text, int number)
@@ -70,7 +70,7 @@ public class LevelPopupSceneTests : ShippedSceneFixture
     {
         Profile["Coin"] = coins;
         Profile["Life"] = 0;
-        Show("NotEnoughLifes");
+        Show(PageNames.NotEnoughLifes);
         var popup = Find<NotEnoughLifesController>();
         host.Run(30);
         Assert.Equal(affordable, popup.BuyButton!.gameObject.activeInHierarchy);
@@ -79,7 +79,7 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         else popup.Buy();
         Assert.Equal(affordable ? coins - 900 : coins, Profile["Coin"]);
         Assert.Equal(affordable ? 5 : 0, Profile["Life"]);
-        Assert.Equal(affordable ? "LevelList" : "NotEnoughLifes", ui.GetCurrentPage());
+        Assert.Equal(affordable ? PageNames.LevelList : PageNames.NotEnoughLifes, ui.GetCurrentPage());
     }
 
     [Theory]
@@ -90,19 +90,19 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         int number = last ? Level.all.Count : Level.all.Count - 1;
         StartLevel(Level.all[number]);
         global::Orvane.Diagnostics.DebugPanel.Run("Complete the level");
-        Assert.True(host.RunUntil(() => ui.GetCurrentPage().StartsWith("YouWin", StringComparison.Ordinal), 60 * 60), $"no win page, at {ui.GetCurrentPage()}");
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage().StartsWith(PageNames.YouWin, StringComparison.Ordinal), 60 * 60), $"no win page, at {ui.GetCurrentPage()}");
         host.Run(120);
         Click(Find<WinPopupController>().NextButton);
         if (last)
         {
-            Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "LevelList", 600), $"at {ui.GetCurrentPage()}");
+            Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.LevelList, 600), $"at {ui.GetCurrentPage()}");
             Assert.Equal(number, LevelProfile.main.level);
             Assert.False(SessionAssistant.main!.isPlaying);
         }
         else
         {
             // the next level's start popup, over the map
-            Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "LevelSelectedPopup", 600), $"at {ui.GetCurrentPage()}");
+            Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.LevelSelectedPopup, 600), $"at {ui.GetCurrentPage()}");
             Assert.Equal(number + 1, LevelProfile.main.level);
         }
         Assert.Empty(errors);
@@ -134,13 +134,13 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         StartLevel(Read(JamLevel, 12));
         Assert.Equal(40, Slot.all.Count);
         Assert.Equal(12, LevelGoalText.JamCells);
-        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "LevelTask", 300), $"at {ui.GetCurrentPage()}");
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.LevelTask, 300), $"at {ui.GetCurrentPage()}");
         host.Run(30);
         var task = Find<LevelTaskController>();
         var taskGoal = task.GetComponentInChildren<GoalStrip>()!;
         Assert.Equal("12/40", Shown(taskGoal.items[0].counter!));
 
-        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "Field", 600), $"at {ui.GetCurrentPage()}");
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.Field, 600), $"at {ui.GetCurrentPage()}");
         host.Run(30);
         var hud = Find<FieldUIController>();
         foreach (var view in hud.fieldUIViews)
@@ -166,7 +166,7 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         foreach (var (number, shown) in new[] { (color, false), (duel, true), (color, false) })
         {
             LevelProfile.main = Level.all[number];
-            Show(ui.GetCurrentPage() == "Field" ? "Pause" : "Field");
+            Show(ui.GetCurrentPage() == PageNames.Field ? PageNames.Pause : PageNames.Field);
             foreach (var m in duelOnly)
             {
                 Assert.Equal(shown, m.gameObject.activeSelf);
@@ -198,7 +198,7 @@ public class LevelPopupSceneTests : ShippedSceneFixture
     {
         int duel = Enumerable.Range(1, Level.all.Count).First(n => Level.all[n].target == FieldTarget.Duel);
         StartLevel(Level.all[duel]);
-        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "Field", 900), $"at {ui.GetCurrentPage()}");
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.Field, 900), $"at {ui.GetCurrentPage()}");
         var panels = Find<FieldUIController>().GetComponentsInChildren<DuelTargetPanel>(false).ToList();
         Assert.Single(panels);
         var panel = panels[0];
@@ -242,7 +242,7 @@ public class LevelPopupSceneTests : ShippedSceneFixture
     {
         int number = Enumerable.Range(1, Level.all.Count).First(n => Level.all[n].target == FieldTarget.Color);
         StartLevel(Level.all[number]);
-        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "Field", 900), $"at {ui.GetCurrentPage()}");
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.Field, 900), $"at {ui.GetCurrentPage()}");
         host.Run(30);
         var session = SessionAssistant.main!;
         var flight = Find<ColorTargetFlight>();
@@ -269,21 +269,21 @@ public class LevelPopupSceneTests : ShippedSceneFixture
     }
 
     [Theory]
-    [InlineData("LevelList")]
-    [InlineData("Pause")]
+    [InlineData(PageNames.LevelList)]
+    [InlineData(PageNames.Pause)]
     public void SettingsCloseBackToTheirOpener(string opener)
     {
-        if (opener == "Pause")
+        if (opener == PageNames.Pause)
         {
-            Assert.True(host.RunUntil(() => ui.GetCurrentPage() == "Field", 900), $"at {ui.GetCurrentPage()}");
+            Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.Field, 900), $"at {ui.GetCurrentPage()}");
             Show(opener);
         }
         else ToTheMap();
-        var openerButton = opener == "Pause"
+        var openerButton = opener == PageNames.Pause
             ? Find<PauseController>().SettingsButton
             : Find<LevelListUIController>().GetComponentsInChildren<Button>(true).First(b => b.gameObject.name == "SettingsButton" && b.gameObject.activeInHierarchy);
         Click(openerButton);
-        Assert.Equal("Settings", ui.GetCurrentPage());
+        Assert.Equal(PageNames.Settings, ui.GetCurrentPage());
         var settings = ui.GetComponentsInChildren<Button>(true).First(b => b.gameObject.name == "CloseButton" && b.GetComponentInParent<Orvane.Scene.Pages.SettingsBinder>() != null);
         Click(settings);
         Assert.Equal(opener, ui.GetCurrentPage());
@@ -296,16 +296,16 @@ public class LevelPopupSceneTests : ShippedSceneFixture
     [Fact]
     public void TheBatteryToggleSetsTheSavedModeAndShowsItWhenOpened()
     {
-        Show("Settings");
+        Show(PageNames.Settings);
         var toggle = ui.GetComponentsInChildren<Toggle>(true).Single(t => t.gameObject.name == "BatteryToggle");
         Assert.False(toggle.isOn);
         toggle.isOn = true;
         host.Run(2);
         Assert.True(ProfileAssistant.SaveBatteryMode);
         Assert.Equal(ProfileAssistant.BatteryFrameRate, Application.targetFrameRate);
-        Show("LevelList");
+        Show(PageNames.LevelList);
         ProfileAssistant.SaveBatteryMode = false;
-        Show("Settings");
+        Show(PageNames.Settings);
         Assert.False(toggle.isOn);
     }
 }
