@@ -11,6 +11,7 @@ public sealed class CommandLine
     public int? level;
     public int? seed;
     public string? dataDir;
+    public string? cloudDir;
     public int width = 600;
     public int height = 1000;
     public bool mute;
@@ -36,6 +37,7 @@ public sealed class CommandLine
           --level N           start level N at once
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      folder of the player's data (default: the user's data folder)
+          --cloud-dir DIR     folder of the cloud saves (default: "cloud" beside the data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
           --dump FILE         write the game's state as JSON when the run ends
@@ -89,6 +91,10 @@ public sealed class CommandLine
                 case "--data-dir":
                     cl.dataDir = Value();
                     if (string.IsNullOrWhiteSpace(cl.dataDir)) { error = "--data-dir needs a folder"; return null; }
+                    break;
+                case "--cloud-dir":
+                    cl.cloudDir = Value();
+                    if (string.IsNullOrWhiteSpace(cl.cloudDir)) { error = "--cloud-dir needs a folder"; return null; }
                     break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }

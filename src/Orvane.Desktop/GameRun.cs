@@ -9,6 +9,9 @@ namespace Orvane.Desktop;
 internal sealed class GameRun
 {
     const int DefaultHeadlessFrames = 600;
+
+    /// <summary>The exit code of a run that crashed.</summary>
+    public const int CrashExitCode = 3;
     const int BotFrameBound = 60 * 60 * 15;
 
     readonly CommandLine _cl;
@@ -39,28 +42,97 @@ internal sealed class GameRun
             : new SqliteStorage(Path.Combine(Application.persistentDataPath, "prefs.db"));
         PlayerPrefs.storage = storage;
 
-        using var recorder = _cl.record != null ? new RunRecorder(seed, level) : null;
-
-        GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute });
-        if (_cl.bot)
+        // every run keeps its recording, so that a crash report can carry it; --record also writes it out
+        using var recorder = _replay == null || _cl.record != null ? new RunRecorder(seed, level) : null;
+        var settings = InstallServices();
+        UnhandledExceptionEventHandler elsewhere = (_, e) =>
         {
-            var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-            bot.skill = _cl.botSkill;
-            bot.seed = seed;
-            bot.quitWhenFinished = true;
+            // a thread of the game's own died: the process ends with it, so the report is written here
+            if (e.ExceptionObject is Exception crash) Crashed(crash, null);
+        };
+        AppDomain.CurrentDomain.UnhandledException += elsewhere;
+        if (_replay == null && CrashReports.TakeNotice(Application.persistentDataPath) is { } earlier)
+        {
+            Console.Error.WriteLine($"Orvane: the last run crashed; its report is {earlier}");
+            Orvane.Services.NotificationToast.Enqueue(Orvane.Services.ServiceTexts.Format("Crash/Reported", earlier));
         }
 
-        // a bot run ends with its level; the bound only stops one that never ends
-        int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
-        if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
-        else RunWindow(frames);
+        try
+        {
+            GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute, serviceSettings = settings });
+            if (_cl.bot)
+            {
+                var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+                bot.skill = _cl.botSkill;
+                bot.seed = seed;
+                bot.quitWhenFinished = true;
+            }
+
+            // a bot run ends with its level; the bound only stops one that never ends
+            int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
+            if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
+            else RunWindow(frames);
+        }
+        catch (Exception crash)
+        {
+            return Crashed(crash, recorder);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= elsewhere;
+        }
 
         if (_cl.dump != null && !_dumped) Dump();
-        recorder?.Save(_cl.record!);
+        if (_cl.record != null) recorder?.Save(_cl.record);
         PlayerPrefs.Save();
         (storage as IDisposable)?.Dispose();
+        CloseServices();
         Debug.Flush();
         return 0;
+    }
+
+    /// <summary>
+    /// The stand-ins that keep files: the cloud folder, the analytics file and the notification schedule. A replay
+    /// keeps the defaults, which reach nothing: it must neither read the cloud nor write the player's files.
+    /// </summary>
+    Orvane.Services.ServiceSettings InstallServices()
+    {
+        if (_replay != null) return new Orvane.Services.ServiceSettings();
+        var dataDir = Application.persistentDataPath;
+        var settings = Orvane.Services.ServiceSettings.Load(dataDir);
+        var cloud = Orvane.Services.ServiceSettings.CloudFolder(dataDir, _cl.cloudDir, settings);
+        Orvane.Services.PlatformServices.savedGames = new Orvane.Services.FolderSavedGames(cloud);
+        Orvane.Services.PlatformServices.analytics = new Orvane.Services.JsonLinesAnalytics(dataDir);
+        Orvane.Services.PlatformServices.notifications = new Orvane.Services.StoredNotifications(dataDir);
+        Orvane.Diagnostics.DebugPanel.Log("Cloud folder", "System", cloud);
+        return settings;
+    }
+
+    static void CloseServices()
+    {
+        (Orvane.Services.PlatformServices.analytics as Orvane.Services.JsonLinesAnalytics)?.Flush(TimeSpan.FromSeconds(2));
+        Orvane.Services.PlatformServices.Reset();
+    }
+
+    /// <summary>
+    /// A crash: in a replay it is only told (the player's data is left alone); otherwise a report with the run's
+    /// recording goes into the crash folder. Either way the program ends with one line that says what happened.
+    /// </summary>
+    int Crashed(Exception crash, RunRecorder? recorder)
+    {
+        Debug.LogException(crash);
+        Debug.Flush();
+        if (_replay != null)
+        {
+            Console.Error.WriteLine($"Orvane: the replay crashed at frame {Time.frameCount} ({crash.GetType().Name}: {crash.Message})");
+            return CrashExitCode;
+        }
+        recorder?.Dispose();
+        var report = CrashReports.Write(Application.persistentDataPath, crash, recorder?.recording, Debug.RecentLines(CrashReports.LogLines), DateTime.UtcNow);
+        if (_cl.record != null) recorder?.Save(_cl.record);
+        CloseServices();
+        Console.Error.WriteLine(CrashReports.Message(crash, report));
+        return CrashExitCode;
     }
 
     void BeforeFrame(int frame)

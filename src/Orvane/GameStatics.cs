@@ -27,5 +27,11 @@ public static class GameStatics
         Session.TutorialHelper.localize = key => key;
         Session.ComboFeedback.localize = key => key;
         UI.ScoreBar.onStarGet = delegate { };
+        Services.PlatformServices.Reset();
+        Services.IronSourceStart.ResetStatics();
+        Services.NotificationToast.ResetStatics();
+        Services.AnalyticsController.findPack = static _ => null;
+        GPG_LoadSaveController.ResetStatics();
+        ProfileAssistant.startupRestorePending = null;
     }
 }

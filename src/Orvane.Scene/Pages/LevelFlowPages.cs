@@ -26,11 +26,13 @@ public static class LevelFlowPages
     public static NotEnoughLifesController NoLives(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<NotEnoughLifesController>(canvas, "NotEnoughLifes", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(600, 600)).transform;
+        var w = PanelKit.Window(panel, new Vector2(600, 720)).transform;
         PanelKit.Title(w, "No lives left", 60, Top, new Vector2(0, -80), new Vector2(540, 90));
-        PanelKit.Icon(w, ArtLibrary.Get(SpriteNames.Heart), new Vector2(150, 150), Center, new Vector2(0, 90));
-        panel.LevelParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, -20), new Vector2(520, 50), "LevelParams");
-        panel.TimerParams = PanelKit.Body(w, "", 34, Center, new Vector2(0, -70), new Vector2(520, 50), "TimerParams");
+        PanelKit.Icon(w, ArtLibrary.Get(SpriteNames.Heart), new Vector2(130, 130), Center, new Vector2(0, 130));
+        panel.LevelParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, 20), new Vector2(520, 50), "LevelParams");
+        panel.TimerParams = PanelKit.Body(w, "", 34, Center, new Vector2(0, -30), new Vector2(520, 50), "TimerParams");
+        panel.VideoButton = PanelKit.Button(w, Services.ServiceTexts.Get("Ads/Watch"), new Vector2(420, 90), Bottom, new Vector2(0, 200), () => { }, PanelKit.Blue, "VideoButton");
+        panel.VideoLabel = panel.VideoButton.GetComponentInChildren<Text>(true);
         panel.BuyButton = PanelKit.Button(w, $"5 lives: {NotEnoughLifesController.LivesPrice} coins", new Vector2(420, 96), Bottom, new Vector2(0, 90), () => { }, PanelKit.Green, "BuyButton");
         panel.CloseButton = CloseCorner(w);
         return panel;

@@ -375,7 +375,7 @@ public sealed partial class World
         {
             callback(mb);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not FatalException)
         {
             Debug.LogException(e);
         }
