@@ -40,7 +40,7 @@ public class InitLoad : MonoBehaviour
     }
 
     // The title's own pages keep the player on it; any other page means the game has begun.
-    void OnShowPage(string page)
+    internal void OnShowPage(string page)
     {
         if (page is not ("Intro" or "Settings" or "Loading")) isCompleted = true;
     }

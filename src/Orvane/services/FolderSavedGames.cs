@@ -11,12 +11,16 @@ public sealed class FolderSavedGames : ISavedGamesService
 
     readonly string _folder;
     bool _signedIn;
+    int _pending;
 
     public FolderSavedGames(string folder) => _folder = Path.GetFullPath(folder);
 
     public string folder => _folder;
 
     public bool reachable => Directory.Exists(_folder);
+
+    /// <summary>Requests whose answer has not been posted yet.</summary>
+    public int pendingRequests => Volatile.Read(ref _pending);
 
     public void Authenticate(Action<bool, string> answer) => Run(() =>
     {
@@ -111,22 +115,32 @@ public sealed class FolderSavedGames : ISavedGamesService
 
     static void Answer(Action answer) => MainThread.Post(answer);
 
-    static void Run<T>(Func<T> work, Action<T> answer) => Task.Run(() =>
+    void Run<T>(Func<T> work, Action<T> answer)
     {
-        var result = work();
-        MainThread.Post(() => answer(result));
-    });
+        Interlocked.Increment(ref _pending);
+        Task.Run(() =>
+        {
+            var result = work();
+            MainThread.Post(() => answer(result));
+            Interlocked.Decrement(ref _pending);
+        });
+    }
 
     /// <summary>Runs file work in the background; a file error answers <see cref="SavedGameRequestStatus.InternalError"/>.</summary>
-    static void Run<T>(Func<T> work, Action<SavedGameRequestStatus, T?> answer) => Task.Run(() =>
+    void Run<T>(Func<T> work, Action<SavedGameRequestStatus, T?> answer)
     {
-        T? result = default;
-        var status = SavedGameRequestStatus.Success;
-        try { result = work(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        Interlocked.Increment(ref _pending);
+        Task.Run(() =>
         {
-            status = SavedGameRequestStatus.InternalError;
-        }
-        MainThread.Post(() => answer(status, result));
-    });
+            T? result = default;
+            var status = SavedGameRequestStatus.Success;
+            try { result = work(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                status = SavedGameRequestStatus.InternalError;
+            }
+            MainThread.Post(() => answer(status, result));
+            Interlocked.Decrement(ref _pending);
+        });
+    }
 }

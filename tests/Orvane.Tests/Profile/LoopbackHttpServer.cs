@@ -53,7 +53,8 @@ sealed class LoopbackHttpServer : IDisposable
         {
             TcpClient client;
             try { client = await _listener.AcceptTcpClientAsync(); }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException) { return; }
+            // stopped before the first accept began: a busy thread pool can start this loop that late
+            catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException) { return; }
             using (client)
             {
                 try
