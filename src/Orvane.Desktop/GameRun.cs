@@ -54,7 +54,7 @@ internal sealed class GameRun
         if (_replay == null && CrashReports.TakeNotice(Application.persistentDataPath) is { } earlier)
         {
             Console.Error.WriteLine($"Orvane: the last run crashed; its report is {earlier}");
-            Orvane.Services.NotificationToast.Enqueue(Orvane.Services.ServiceTexts.Format("Crash/Reported", earlier));
+            Orvane.Services.NotificationToast.Enqueue(Orvane.Services.ServiceTexts.Format("Crash/Reported", Path.GetFileName(earlier)));
         }
 
         try
@@ -120,6 +120,8 @@ internal sealed class GameRun
     /// </summary>
     int Crashed(Exception crash, RunRecorder? recorder)
     {
+        // the whole story goes to the log file and the report; the console gets the one line below
+        Debug.writeToConsole = false;
         Debug.LogException(crash);
         Debug.Flush();
         if (_replay != null)

@@ -50,8 +50,9 @@ public class NotificationToast : MonoBehaviour
             _shown = 0;
             view?.SetActive(true);
         }
-        // real time: the toast must leave even while a page stops the game clock
-        _shown += Time.unscaledDeltaTime;
+        // real time, so that it leaves while a page stops the game clock; a long frame (the start-up) counts short,
+        // or a message shown during the first hitches would be gone before anyone saw it
+        _shown += MathF.Min(Time.unscaledDeltaTime, 0.1f);
         if (group != null) group.alpha = Math.Clamp(Math.Min(_shown, ShowSeconds - _shown) / FadeSeconds, 0f, 1f);
         if (_shown < ShowSeconds) return;
         current = null;

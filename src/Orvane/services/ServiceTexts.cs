@@ -23,7 +23,7 @@ public static class ServiceTexts
         ["Ads/Reward_In"] = "Your reward in {0} s",
         ["Ads/Watch"] = "Watch a video: +1 life",
         ["Ads/Watch_Later"] = "More videos tomorrow",
-        ["Crash/Reported"] = "The game stopped unexpectedly last time. A report was saved in {0}",
+        ["Crash/Reported"] = "The game stopped unexpectedly last time. Its report is in the data folder: crashes/{0}",
     };
 
     public static string Get(string term) => English.TryGetValue(term, out var text) ? text : term;
