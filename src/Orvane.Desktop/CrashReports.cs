@@ -12,6 +12,9 @@ namespace Orvane.Desktop;
 /// </summary>
 public static class CrashReports
 {
+    /// <summary>The exit code of a run that crashed.</summary>
+    public const int ExitCode = 3;
+
     public const string FolderName = "crashes";
     public const int Keep = 10;
     public const int LogLines = 60;

@@ -10,8 +10,6 @@ internal sealed class GameRun
 {
     const int DefaultHeadlessFrames = 600;
 
-    /// <summary>The exit code of a run that crashed.</summary>
-    public const int CrashExitCode = 3;
     const int BotFrameBound = 60 * 60 * 15;
 
     readonly CommandLine _cl;
@@ -110,6 +108,12 @@ internal sealed class GameRun
 
     static void CloseServices()
     {
+        // answers still on their way would arrive in whatever runs next in this process (tests, tools)
+        if (Orvane.Services.PlatformServices.savedGames is Orvane.Services.FolderSavedGames cloud)
+        {
+            var until = DateTime.UtcNow.AddSeconds(2);
+            while (cloud.pendingRequests > 0 && DateTime.UtcNow < until) Thread.Sleep(1);
+        }
         (Orvane.Services.PlatformServices.analytics as Orvane.Services.JsonLinesAnalytics)?.Flush(TimeSpan.FromSeconds(2));
         Orvane.Services.PlatformServices.Reset();
     }
@@ -127,14 +131,14 @@ internal sealed class GameRun
         if (_replay != null)
         {
             Console.Error.WriteLine($"Orvane: the replay crashed at frame {Time.frameCount} ({crash.GetType().Name}: {crash.Message})");
-            return CrashExitCode;
+            return CrashReports.ExitCode;
         }
         recorder?.Dispose();
         var report = CrashReports.Write(Application.persistentDataPath, crash, recorder?.recording, Debug.RecentLines(CrashReports.LogLines), DateTime.UtcNow);
         if (_cl.record != null) recorder?.Save(_cl.record);
         CloseServices();
         Console.Error.WriteLine(CrashReports.Message(crash, report));
-        return CrashExitCode;
+        return CrashReports.ExitCode;
     }
 
     void BeforeFrame(int frame)

@@ -40,6 +40,8 @@ public static class GameBootstrap
 
     public static void Build(GameStartOptions options)
     {
+        // first of the debug actions, so that its button keeps its place: recordings of crash reports click it
+        Diagnostics.DebugPanel.AddDelegate("Crash now", static () => throw new FatalException("crash asked for from the debug panel"));
         var parameters = new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         ProjectSettingsFile.Apply(parameters, Path.Combine(ContentPaths.root, ProjectSettingsFile.FileName));
 
@@ -72,7 +74,6 @@ public static class GameBootstrap
         Pages.DebugPanelView.Build();
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);
         Diagnostics.DebugPanel.Log("Data folder", "System", Application.persistentDataPath);
-        Diagnostics.DebugPanel.AddDelegate("Crash now", static () => throw new FatalException("crash asked for from the debug panel"));
 
         if (options.level is int level) new GameObject("LevelStarter").AddComponent<LevelStarter>().level = level;
     }

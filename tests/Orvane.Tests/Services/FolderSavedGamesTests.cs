@@ -17,6 +17,16 @@ public class FolderSavedGamesTests : ProfileFixture
         return service;
     }
 
+    FolderSavedGames SignedInService()
+    {
+        var service = Service();
+        bool? signedIn = null;
+        service.Authenticate((ok, _) => signedIn = ok);
+        Assert.True(Wait(() => signedIn != null));
+        Assert.True(signedIn);
+        return service;
+    }
+
     public override void Dispose()
     {
         // every answer is in before the next test's world starts: a late one would run there
@@ -72,12 +82,7 @@ public class FolderSavedGamesTests : ProfileFixture
     [Fact]
     public void ACommitReplacesTheSlotWholeAndLeavesNoTemporaryFile()
     {
-        var service = Service();
-        bool? signedIn = null;
-        service.Authenticate((ok, _) => signedIn = ok);
-        Assert.True(Wait(() => signedIn != null));
-        Assert.True(signedIn);
-
+        var service = SignedInService();
         SavedGameMetadata? slot = null;
         service.Open("OrvaneSaveSlot3", (_, s) => slot = s);
         Assert.True(Wait(() => slot != null));
@@ -101,11 +106,7 @@ public class FolderSavedGamesTests : ProfileFixture
     [InlineData("")]
     public void ANameThatCouldLeaveTheFolderIsRefused(string name)
     {
-        var service = Service();
-        bool signedIn = false;
-        service.Authenticate((ok, _) => signedIn = ok);
-        Assert.True(Wait(() => signedIn));
-
+        var service = SignedInService();
         SavedGameRequestStatus? status = null;
         service.Open(name, (s, _) => status = s);
         Assert.True(Wait(() => status != null));

@@ -1,0 +1,53 @@
+using Orvane.Desktop;
+
+namespace Orvane.Tests.Tools;
+
+/// <summary>A whole run that crashes through the debug panel, and the replay of its report's recording.</summary>
+public class CrashRunTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "orvane-crash-run-" + Guid.NewGuid().ToString("N"));
+
+    public CrashRunTests()
+    {
+        Directory.CreateDirectory(_dir);
+        Debug.writeToConsole = false;
+    }
+
+    public void Dispose()
+    {
+        Debug.SetLogFile(null);
+        Debug.writeToConsole = false;
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+
+    string PathOf(string name) => Path.Combine(_dir, name);
+
+    [Fact]
+    public void ACrashFromTheDebugPanelLeavesAReportWhoseRecordingReplaysToTheSameCrash()
+    {
+        // F1 opens the panel; "Crash now" is its first button, at the top left of the action grid
+        File.WriteAllText(PathOf("crash.txt"), "20 key F1\n40 click 155,679\n");
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        int crashed, replayed;
+        try
+        {
+            crashed = Program.Main(["--headless", "--seed", "5", "--frames", "300", "--input", PathOf("crash.txt"), "--data-dir", PathOf("data")]);
+            replayed = Program.Main(["--headless", "--replay", Directory.GetFiles(Path.Combine(PathOf("data"), "crashes"), "*.recording.json").Single()]);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        Assert.Equal(CrashReports.ExitCode, crashed);
+        Assert.Equal(CrashReports.ExitCode, replayed);
+        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var report = Directory.GetFiles(Path.Combine(PathOf("data"), "crashes"), "crash-*.txt").Single();
+        Assert.Equal($"Orvane crashed (FatalException: crash asked for from the debug panel). Report: {report}", lines[0].TrimEnd());
+        Assert.StartsWith("Orvane: the replay crashed at frame 42 (FatalException: crash asked for from the debug panel)", lines[1]);
+        Assert.Contains("Frame: 42", File.ReadAllText(report));
+    }
+}
