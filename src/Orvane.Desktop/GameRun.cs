@@ -95,7 +95,12 @@ internal sealed class GameRun
     /// </summary>
     Orvane.Services.ServiceSettings InstallServices()
     {
-        if (_replay != null) return new Orvane.Services.ServiceSettings();
+        if (_replay != null)
+        {
+            // the restore ends where it ended in the recorded run, with what it restored there
+            Orvane.Profile.InitLoad.replayed = (_replay.restoreFrame ?? int.MaxValue, _replay.restoredSnapshot);
+            return new Orvane.Services.ServiceSettings();
+        }
         var dataDir = Application.persistentDataPath;
         var settings = Orvane.Services.ServiceSettings.Load(dataDir);
         var cloud = Orvane.Services.ServiceSettings.CloudFolder(dataDir, _cl.cloudDir, settings);

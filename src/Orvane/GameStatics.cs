@@ -33,5 +33,6 @@ public static class GameStatics
         Services.AnalyticsController.findPack = static _ => null;
         GPG_LoadSaveController.ResetStatics();
         ProfileAssistant.startupRestorePending = null;
+        InitLoad.ResetStatics();
     }
 }

@@ -20,6 +20,17 @@ public class InitLoad : MonoBehaviour
     /// <summary>True once the restore has ended, whichever way.</summary>
     public bool isFinished { get; private set; }
 
+    /// <summary>
+    /// Raised when the restore ends: the frame, and the snapshot document put in place of the storage (null when
+    /// nothing was restored). Its answers come from another thread, so a recording keeps them to replay the run.
+    /// </summary>
+    public static event Action<int, string?>? finished;
+
+    /// <summary>A replay: the restore ends at this frame with this snapshot (or none), without asking the cloud.</summary>
+    public static (int frame, string? snapshot)? replayed;
+
+    string? _applied;
+
     public override void Awake()
     {
         Instance = this;
@@ -27,7 +38,7 @@ public class InitLoad : MonoBehaviour
         ProfileAssistant.startupRestorePending = () => !isFinished && !isCompleted;
     }
 
-    public override void Start() => StartCoroutine(Restore());
+    public override void Start() => StartCoroutine(replayed is { } r ? Replay(r.frame, r.snapshot) : Restore());
 
     public override void OnDestroy()
     {
@@ -69,8 +80,28 @@ public class InitLoad : MonoBehaviour
         }
         finally
         {
-            isFinished = true;
+            Finish();
         }
+    }
+
+    IEnumerator Replay(int frame, string? snapshot)
+    {
+        while (Time.frameCount < frame) yield return null;
+        if (snapshot != null && DataPlayerPerfs.CreateFromXML(snapshot) is { } data) Apply(data);
+        Finish();
+    }
+
+    void Finish()
+    {
+        if (isFinished) return;
+        isFinished = true;
+        finished?.Invoke(Time.frameCount, _applied);
+    }
+
+    internal static void ResetStatics()
+    {
+        finished = null;
+        replayed = null;
     }
 
     /// <summary>A more advanced game, or as advanced and saved later than the device's last cloud copy.</summary>
@@ -82,10 +113,11 @@ public class InitLoad : MonoBehaviour
                && PlayerPrefsExtend.GetInt(DataPlayerPerfs.TimeLastSaveOnCloudKey) < snapshot.timeOfSave;
     }
 
-    static void Apply(DataPlayerPerfs snapshot)
+    void Apply(DataPlayerPerfs snapshot)
     {
         Debug.Log($"Данные перезаписаны; level = {snapshot.finishedLevels}, time = {snapshot.timeOfSave}");
         if (!snapshot.RewritePlayerPerfs()) return;
+        _applied = snapshot.SerializeToXML();
         ProfileAssistant.main?.local_profile?.Reinitialize();
         ProfileAssistant.updateMapParameters?.Invoke();
         ProfileAssistant.refreshLevelMap?.Invoke();

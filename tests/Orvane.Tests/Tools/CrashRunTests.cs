@@ -2,7 +2,7 @@ using Orvane.Desktop;
 
 namespace Orvane.Tests.Tools;
 
-/// <summary>A whole run that crashes through the debug panel, and the replay of its report's recording.</summary>
+/// <summary>Whole runs with the platform stand-ins: a crash through the debug panel, a first start with the cloud, and their replays.</summary>
 public class CrashRunTests : IDisposable
 {
     readonly string _dir = Path.Combine(Path.GetTempPath(), "orvane-crash-run-" + Guid.NewGuid().ToString("N"));
@@ -49,5 +49,25 @@ public class CrashRunTests : IDisposable
         Assert.Equal($"Orvane crashed (FatalException: crash asked for from the debug panel). Report: {report}", lines[0].TrimEnd());
         Assert.StartsWith("Orvane: the replay crashed at frame 42 (FatalException: crash asked for from the debug panel)", lines[1]);
         Assert.Contains("Frame: 42", File.ReadAllText(report));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFirstStartWithTheCloudReplaysToAnIdenticalDump(bool cloudHoldsAGame)
+    {
+        var cloud = PathOf("cloud");
+        if (cloudHoldsAGame)
+            Assert.Equal(0, Program.Main(["--headless", "--seed", "2", "--level", "4", "--bot", "--data-dir", PathOf("other"), "--cloud-dir", cloud]));
+
+        // a new player: the first start waits for the cloud, whose answers come when they come
+        Assert.Equal(0, Program.Main(["--headless", "--seed", "8", "--frames", "400", "--data-dir", PathOf("new"), "--cloud-dir", cloud,
+            "--record", PathOf("run.json"), "--dump", PathOf("recorded.json")]));
+        Assert.Equal(0, Program.Main(["--headless", "--replay", PathOf("run.json"), "--dump", PathOf("replayed.json")]));
+
+        var recorded = File.ReadAllText(PathOf("recorded.json"));
+        Assert.Equal(recorded, File.ReadAllText(PathOf("replayed.json")));
+        // restored: the other game's score is there; not restored: the tour has started level 1
+        Assert.True(cloudHoldsAGame == recorded.Contains("\"bestScore\": "), recorded);
     }
 }
