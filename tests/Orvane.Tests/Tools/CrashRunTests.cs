@@ -58,7 +58,17 @@ public class CrashRunTests : IDisposable
     {
         var cloud = PathOf("cloud");
         if (cloudHoldsAGame)
-            Assert.Equal(0, Program.Main(["--headless", "--seed", "2", "--level", "4", "--bot", "--data-dir", PathOf("other"), "--cloud-dir", cloud]));
+        {
+            // another device's game: level 5 reached, level 4 won with 1383 points
+            var game = new Orvane.Profile.DataPlayerPerfs { finishedLevels = 5, timeOfSave = 1 };
+            game.listString["Profile_current_levels"] = "Main:5";
+            game.listString["Profile_score_Main"] = "4:1383";
+            game.listString["Profile_star_Main"] = "4:1";
+            game.listInt["NEW_LEVEL_STRUCTURE"] = 1;
+            game.listInt["FirstPass"] = 1;
+            Directory.CreateDirectory(cloud);
+            File.WriteAllText(Path.Combine(cloud, "OrvaneSaveSlot3.sav"), game.SerializeToXML());
+        }
 
         // a new player: the first start waits for the cloud, whose answers come when they come
         Assert.Equal(0, Program.Main(["--headless", "--seed", "8", "--frames", "400", "--data-dir", PathOf("new"), "--cloud-dir", cloud,
@@ -68,6 +78,6 @@ public class CrashRunTests : IDisposable
         var recorded = File.ReadAllText(PathOf("recorded.json"));
         Assert.Equal(recorded, File.ReadAllText(PathOf("replayed.json")));
         // restored: the other game's score is there; not restored: the tour has started level 1
-        Assert.True(cloudHoldsAGame == recorded.Contains("\"bestScore\": "), recorded);
+        Assert.Equal(cloudHoldsAGame, recorded.Contains("\"bestScore\": 1383"));
     }
 }
