@@ -12,8 +12,8 @@ namespace Orvane.Desktop;
 /// </summary>
 public static class CrashReports
 {
-    /// <summary>The exit code of a run that crashed.</summary>
-    public const int ExitCode = 3;
+    /// <summary>The exit code of a run that crashed (3 is a bounded run that only logged errors).</summary>
+    public const int ExitCode = 4;
 
     public const string FolderName = "crashes";
     public const int Keep = 10;

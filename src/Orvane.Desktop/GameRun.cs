@@ -17,6 +17,7 @@ internal sealed class GameRun
     readonly RunRecording? _replay;
     readonly RunReplayer? _replayer;
     bool _dumped;
+    bool _outputFailed;
 
     public GameRun(CommandLine cl, List<ScriptAction>? script, RunRecording? replay)
     {
@@ -26,8 +27,15 @@ internal sealed class GameRun
         _replayer = replay != null ? new RunReplayer(replay) : null;
     }
 
+    /// <summary>Exit code of a bounded run (frames, bot, replay) in which an unhandled error reached the log.</summary>
+    public const int ExitUnhandledError = 3;
+
+    /// <summary>Runs once the scene is built; tests put a fault into the scene here.</summary>
+    internal static Action? afterSceneBuilt;
+
     public int Run()
     {
+        int exceptionsBefore = Debug.exceptionsLogged;
         GameStatics.ResetAll();
         int seed = _replay?.seed ?? _cl.seed ?? Environment.TickCount;
         int? level = _replay != null ? _replay.level : _cl.level;
@@ -52,9 +60,11 @@ internal sealed class GameRun
         if (_replay == null && CrashReports.TakeNotice(Application.persistentDataPath) is { } earlier)
         {
             Console.Error.WriteLine($"Orvane: the last run crashed; its report is {earlier}");
-            Orvane.Services.NotificationToast.Enqueue(Orvane.Services.ServiceTexts.Format("Crash/Reported", Path.GetFileName(earlier)));
+            Orvane.Services.NotificationToast.Enqueue(Orvane.Services.ServiceTexts.Format("Toast/CrashReported", Path.GetFileName(earlier)));
         }
 
+        // a bot run ends with its level; the bound only stops one that never ends
+        int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
         try
         {
             GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute, serviceSettings = settings });
@@ -65,9 +75,8 @@ internal sealed class GameRun
                 bot.seed = seed;
                 bot.quitWhenFinished = true;
             }
+            afterSceneBuilt?.Invoke();
 
-            // a bot run ends with its level; the bound only stops one that never ends
-            int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
             if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
             else RunWindow(frames);
         }
@@ -80,13 +89,23 @@ internal sealed class GameRun
             AppDomain.CurrentDomain.UnhandledException -= elsewhere;
         }
 
-        if (_cl.dump != null && !_dumped) Dump();
-        if (_cl.record != null) recorder?.Save(_cl.record);
+        // the player's data first: a dump or a recording that cannot be written must not cost a save
         PlayerPrefs.Save();
+        if (_cl.dump != null && !_dumped) Dump();
+        if (_cl.record != null && recorder != null && !recorder.Save(_cl.record, out var why)) OutputFailed("--record", _cl.record, why);
         (storage as IDisposable)?.Dispose();
         CloseServices();
         Debug.Flush();
-        return 0;
+
+        // A run that tools or CI started must not pass while the game was failing underneath: the engine logs
+        // an exception and carries on, so count them. A player's open-ended window run ends as it always did.
+        int unhandled = Debug.exceptionsLogged - exceptionsBefore;
+        if (unhandled > 0 && (frames != null || _cl.headless))
+        {
+            Console.Error.WriteLine($"Orvane: {unhandled} unhandled error(s) reached the log during the run; see {Path.Combine(Application.persistentDataPath, "orvane.log")}.");
+            return ExitUnhandledError;
+        }
+        return _outputFailed ? 1 : 0;
     }
 
     /// <summary>
@@ -140,7 +159,7 @@ internal sealed class GameRun
         }
         recorder?.Dispose();
         var report = CrashReports.Write(Application.persistentDataPath, crash, recorder?.recording, Debug.RecentLines(CrashReports.LogLines), DateTime.UtcNow);
-        if (_cl.record != null) recorder?.Save(_cl.record);
+        if (_cl.record != null) recorder?.Save(_cl.record, out _);
         CloseServices();
         Console.Error.WriteLine(CrashReports.Message(crash, report));
         return CrashReports.ExitCode;
@@ -157,7 +176,15 @@ internal sealed class GameRun
     void Dump()
     {
         _dumped = true;
-        StateDump.Write(_cl.dump!);
+        if (!StateDump.Write(_cl.dump!, out var why)) OutputFailed("--dump", _cl.dump!, why);
+    }
+
+    void OutputFailed(string flag, string path, string reason)
+    {
+        _outputFailed = true;
+        string message = $"{flag} {path} could not be written: {reason}";
+        Debug.LogError(message);
+        Console.Error.WriteLine("Orvane: " + message);
     }
 
     void RunHeadless(int frames)

@@ -39,7 +39,7 @@ internal static class LevelReportRunner
         Vostra.Engine.Random.InitState(seed);
         Screen.SetSize(600, 1000);
         PlayerPrefs.storage = new MemoryStorage();
-        var result = new LevelReport.RunResult { level = level, seed = seed };
+        var result = new LevelReport.RunResult { level = level, seed = seed, skill = skill };
         void Listen(LogLevel l, string m)
         {
             if (m.Contains("Antifreeze! ;-)")) result.watchdogResets++;

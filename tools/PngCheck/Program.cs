@@ -1,9 +1,11 @@
+using Orvane.PngCheck;
 using SkiaSharp;
 
-// Fails when a screenshot is missing, unreadable or one flat colour: the smoke run's proof that something was drawn.
-if (args.Length != 1)
+// The smoke run's proof that the game works: the screenshot must show a board of chips, and the state dump
+// (when given) a level being played on a board that holds chips.
+if (args.Length is < 1 or > 2)
 {
-    Console.Error.WriteLine("usage: PngCheck FILE.png");
+    Console.Error.WriteLine("usage: PngCheck SCREENSHOT.png [STATE.json]");
     return 2;
 }
 var path = args[0];
@@ -12,25 +14,38 @@ if (!File.Exists(path))
     Console.Error.WriteLine($"PngCheck: {path} is missing");
     return 1;
 }
-using var bitmap = SKBitmap.Decode(path);
-if (bitmap == null)
+bool failed = false;
+using (var bitmap = SKBitmap.Decode(path))
 {
-    Console.Error.WriteLine($"PngCheck: {path} is not a readable image");
-    return 1;
-}
-var colours = new HashSet<uint>();
-for (int y = 0; y < bitmap.Height; y += 3)
-{
-    for (int x = 0; x < bitmap.Width; x += 3)
+    if (bitmap == null)
     {
-        var c = bitmap.GetPixel(x, y);
-        colours.Add((uint)((c.Red >> 3) << 10 | (c.Green >> 3) << 5 | (c.Blue >> 3)));
+        Console.Error.WriteLine($"PngCheck: {path} is not a readable image");
+        return 1;
+    }
+    var frame = FrameCheck.Check(bitmap);
+    Console.WriteLine($"PngCheck: {path} {bitmap.Width}x{bitmap.Height}, {frame.distinctColours} distinct colours, {frame.hues} vivid hues ({string.Join(" ", frame.hueShares.Select(h => h.ToString("P1")))} of red, yellow, green, cyan, blue, magenta), vivid over {frame.spread:P0}");
+    if (!frame.ok)
+    {
+        Console.Error.WriteLine($"PngCheck: {path}: {frame.why}");
+        failed = true;
     }
 }
-Console.WriteLine($"PngCheck: {path} {bitmap.Width}x{bitmap.Height}, {colours.Count} distinct colours");
-if (colours.Count < 16)
+if (args.Length == 2)
 {
-    Console.Error.WriteLine("PngCheck: the picture is (nearly) one flat colour");
-    return 1;
+    var state = args[1];
+    string text;
+    try { text = File.ReadAllText(state); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"PngCheck: {state} cannot be read ({e.Message})");
+        return 1;
+    }
+    var result = StateCheck.Check(text);
+    Console.WriteLine($"PngCheck: {state}: {result.summary}");
+    if (!result.ok)
+    {
+        Console.Error.WriteLine($"PngCheck: {state}: {result.why}");
+        failed = true;
+    }
 }
-return 0;
+return failed ? 1 : 0;

@@ -22,7 +22,7 @@ public static class ServiceViews
         var card = DefaultControls.CreatePanel(root, new Vector2(600, 420), "Card");
         card.color = card.color.WithAlpha(1f);
         var c = card.transform;
-        PanelKit.Title(c, ServiceTexts.Get("Ads/Title"), 56, new Vector2(0.5f, 1f), new Vector2(0, -75), new Vector2(540, 90));
+        PanelKit.Title(c, "Ads/Title", 56, new Vector2(0.5f, 1f), new Vector2(0, -75), new Vector2(540, 90));
         var countdown = PanelKit.Body(c, "", 40, Center, new Vector2(0, 10), new Vector2(540, 60), "Countdown");
         var track = DefaultControls.CreatePanel(c, new Vector2(480, 34), "Track");
         track.color = new Color(0, 0, 0, 0.15f);

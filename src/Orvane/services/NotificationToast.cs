@@ -46,7 +46,7 @@ public class NotificationToast : MonoBehaviour
         {
             if (Waiting.Count == 0) return;
             current = Waiting.Dequeue();
-            if (message != null) message.text = current;
+            UI.PopupLabels.Set(message, current);
             _shown = 0;
             view?.SetActive(true);
         }

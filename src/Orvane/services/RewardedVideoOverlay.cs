@@ -70,6 +70,6 @@ public class RewardedVideoOverlay : MonoBehaviour, IRewardedVideoService
         if (progress != null) progress.fillAmount = 1f - _left / VideoSeconds;
         if (seconds == _shownSeconds || countdown == null) return;
         _shownSeconds = seconds;
-        countdown.text = ServiceTexts.Format("Ads/Reward_In", seconds);
+        UI.PopupLabels.Set(countdown, ServiceTexts.Format("Ads/RewardIn", seconds));
     }
 }

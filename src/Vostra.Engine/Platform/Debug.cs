@@ -24,10 +24,19 @@ public static class Debug
 
     public static bool writeToConsole = true;
 
+    static int _exceptionsLogged;
+
+    /// <summary>Exceptions logged since the process started: each one an error that nothing handled.</summary>
+    public static int exceptionsLogged => Volatile.Read(ref _exceptionsLogged);
+
     public static void Log(object? message) => Write(LogLevel.Info, message?.ToString() ?? "null");
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message?.ToString() ?? "null");
     public static void LogError(object? message) => Write(LogLevel.Error, message?.ToString() ?? "null");
-    public static void LogException(Exception e) => Write(LogLevel.Error, e.ToString());
+    public static void LogException(Exception e)
+    {
+        Interlocked.Increment(ref _exceptionsLogged);
+        Write(LogLevel.Error, e.ToString());
+    }
 
     /// <summary>Starts writing to a log file; the previous file is kept as ".1" once it grows too big.</summary>
     public static void SetLogFile(string? path)

@@ -66,9 +66,27 @@ public class BlockerTests : BoardFixture
     [Fact]
     public void HitsOnCellsOutsideTheBoardDoNothing()
     {
-        Build("[cells]\n.\n");
-        FieldBuilder.BlockCrush(new int2(5, 5), true, true);
-        FieldBuilder.JellyCrush(new int2(-1, 0));
+        // a crate and a stone on jelly stand at the edges, right beside the coordinates that are hit
+        Build("target: Jelly\n[cells]\n..\n[gravity]\nxx\n[chips]\n.S\n[blocks]\nB.\n[jelly]\n.2\n");
+        host.Step();
+        var block = Cell(0, 0).block!;
+        var stone = Cell(1, 0).chip!;
+        var jelly = Cell(1, 0).jelly!;
+        Session.EventCounter();
+        foreach (var outside in new[] { new int2(-1, 0), new int2(2, 0), new int2(0, 1), new int2(1, -1), new int2(5, 5) })
+        {
+            FieldBuilder.BlockCrush(outside, true, true);
+            FieldBuilder.JellyCrush(outside);
+        }
+        host.Run(30);
+        Assert.Same(block, Cell(0, 0).block);
+        Assert.Equal(1, block.level);
+        Assert.Same(stone, Cell(1, 0).chip);
+        Assert.False(stone.destroying);
+        Assert.Same(jelly, Cell(1, 0).jelly);
+        Assert.Equal(2, jelly.level);
+        Assert.Equal(0, Session.score);
+        Assert.Empty(errors);
     }
 
     [Fact]

@@ -37,7 +37,8 @@ public class GravityTests : BoardFixture
         blocker.busy = true;
         Cell(0, 1).slotGravity.GravityReaction();
         Assert.Same(top, Cell(0, 1).chip);
-        Assert.NotNull(below);
+        Assert.Same(blocker, Cell(0, 0).chip);
+        Assert.Null(below.slot);
     }
 
     [Fact]
@@ -50,8 +51,7 @@ public class GravityTests : BoardFixture
         Assert.False(Cell(0, 0).GetShadow());
         Assert.False(Cell(2, 1).GetShadow());
         Assert.True(Settle(strictlyAllCells: false));
-        Assert.NotNull(Cell(1, 0).chip);
-        Assert.NotNull(Cell(1, 1).chip);
+        Assert.True(Resting(Cell(1, 0)) && Resting(Cell(1, 1)), "a shadow cell stayed empty");
     }
 
     [Fact]
@@ -63,8 +63,10 @@ public class GravityTests : BoardFixture
         Assert.False(Cell(1, 0).GetChipShadow());
         Assert.True(Cell(2, 0).GetChipShadow());
         // (0, 1) → (1, 0): empty, in shadow, nothing above it
+        var sliding = Cell(0, 1).chip!;
         Assert.True(Cell(0, 1).slotGravity.SlideRight());
-        Assert.NotNull(Cell(1, 0).chip);
+        Assert.Same(sliding, Cell(1, 0).chip);
+        Assert.Null(Cell(0, 1).chip);
 
         BoardStatics.Reset();
         Build("[cells]\n..\n..\n[generators]\n.G\n..\n[chips]\n0.\n0.\n");
@@ -113,16 +115,18 @@ public class GravityTests : BoardFixture
     {
         Build("[cells]\n..\n..\n[chips]\n00\n..\n[blocks]\nR.\n..\n");
         Session.StopAllCoroutines(); // the board alone, without the session's shuffles
+        var held = Cell(0, 1).chip!;
+        var beside = Cell(1, 1).chip!;
         host.Run(90);
-        Assert.NotNull(Cell(0, 1).chip);
+        Assert.Same(held, Cell(0, 1).chip);
         Assert.Null(Cell(0, 0).chip);
-        Assert.NotNull(Cell(1, 0).chip);
+        Assert.Same(beside, Cell(1, 0).chip);
 
         Session.EventCounter();
-        Cell(0, 1).chip!.DestroyChip();
+        held.DestroyChip();
         Assert.Null(Cell(0, 1).block);
         host.Run(90);
-        Assert.NotNull(Cell(0, 0).chip);
+        Assert.Same(held, Cell(0, 0).chip);
         Assert.Null(Cell(0, 1).chip);
     }
 }

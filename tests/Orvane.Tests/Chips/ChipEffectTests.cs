@@ -26,6 +26,9 @@ public class ChipEffectTests : BoardFixture
         Session.StopAllCoroutines(); // the board alone, without matches or shuffles
         var chip = Cell(1, 0).chip!;
         chip.impulse = new Vector3(3, 1, 0);
+        host.Run(5);
+        Assert.True(chip.transform.localPosition.X > 0.05f, $"the push was ignored: {chip.transform.localPosition}");
+        Assert.True(chip.busy);
         host.Run(300);
         Assert.False(chip.busy);
         Assert.Equal(Vector3.Zero, chip.transform.localPosition);

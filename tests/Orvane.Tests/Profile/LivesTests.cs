@@ -20,6 +20,8 @@ public class LivesTests : ProfileFixture
     [InlineData(2, -95, 5, 30)]  // a long absence: three lives at -95, -65, -35, then full
     [InlineData(2, -10, 3, 20)]  // one life; the next is due one period after the last
     [InlineData(0, -59, 2, 1)]
+    [InlineData(2, 0, 3, 30)]    // due exactly now: granted
+    [InlineData(0, -60, 3, 30)]  // the third life falls due exactly now
     [InlineData(3, 5, 3, 5)]     // not due yet: nothing changes
     [InlineData(4, -10, 5, 30)]  // the last life fills up: the due time moves to a period from now
     [InlineData(5, -1000, 5, 30)] // full: the due time keeps moving

@@ -52,8 +52,8 @@ sealed class LoopbackHttpServer : IDisposable
         while (true)
         {
             TcpClient client;
+            // stopped before the first accept began: "not listening" instead of a socket error
             try { client = await _listener.AcceptTcpClientAsync(); }
-            // stopped before the first accept began: a busy thread pool can start this loop that late
             catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidOperationException) { return; }
             using (client)
             {

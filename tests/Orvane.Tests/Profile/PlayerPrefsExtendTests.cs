@@ -5,13 +5,13 @@ namespace Orvane.Tests.Profile;
 public class PlayerPrefsExtendTests : ProfileFixture
 {
     [Theory]
-    [InlineData("int")]
-    [InlineData("int with default")]
-    [InlineData("float")]
-    [InlineData("float with default")]
-    [InlineData("text")]
-    [InlineData("text with default")]
-    public void ReadingAnAbsentKeyRegistersNothing(string kind)
+    [InlineData("int", 0)]
+    [InlineData("int with default", 1)]
+    [InlineData("float", 0f)]
+    [InlineData("float with default", 0.5f)]
+    [InlineData("text", "")]
+    [InlineData("text with default", "x")]
+    public void ReadingAnAbsentKeyGivesTheDefaultAndRegistersNothing(string kind, object expected)
     {
         object value = kind switch
         {
@@ -22,7 +22,7 @@ public class PlayerPrefsExtendTests : ProfileFixture
             "text" => PlayerPrefsExtend.GetString("Mute"),
             _ => PlayerPrefsExtend.GetString("Mute", "x"),
         };
-        Assert.NotNull(value);
+        Assert.Equal(expected, value);
         Assert.Empty(PlayerPrefsExtend.ListOfKeyInt);
         Assert.Empty(PlayerPrefsExtend.ListOfKeyFloat);
         Assert.Empty(PlayerPrefsExtend.ListOfKeyString);

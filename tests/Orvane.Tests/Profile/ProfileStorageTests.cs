@@ -230,11 +230,18 @@ public class ProfileStorageTests : ProfileFixture
     [Fact]
     public void ReadIntoTheLiveProfileWithoutOneMakesIt()
     {
+        storage.SetString("Profile_name", "Ann");
         var assistant = MakeAssistant();
         var read = UserProfileUtils.ReadProfileFromDevice(false);
         Assert.Same(read, assistant.local_profile);
+        Assert.Equal("Ann", read.name);
 
+        // without an assistant at all: a profile of its own, read from the storage
         ProfileAssistant.ResetStatics();
-        Assert.NotNull(UserProfileUtils.ReadProfileFromDevice(false));
+        storage.SetString("Profile_name", "Bea");
+        var alone = UserProfileUtils.ReadProfileFromDevice(false);
+        Assert.NotSame(read, alone);
+        Assert.Equal("Bea", alone.name);
+        Assert.Equal("Ann", read.name);
     }
 }

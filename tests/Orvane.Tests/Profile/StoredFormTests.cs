@@ -3,7 +3,7 @@ using static Orvane.Profile.UserProfile;
 
 namespace Orvane.Tests.Profile;
 
-/// <summary>The exact texts the writer leaves in the storage.</summary>
+/// <summary>The exact keys and texts the writer leaves in the storage; keys are written out, as other builds read them.</summary>
 public class StoredFormTests : ProfileFixture
 {
     static readonly string NL = Environment.NewLine;
@@ -33,25 +33,27 @@ public class StoredFormTests : ProfileFixture
         ["Reward_3 stars"] = p => p.SetStar(LevelCollectionName.Reward_3, 2, 3),
         ["a negative restart count"] = p => p.SetRestartsCount(LevelCollectionName.Main, 5, -1),
         ["a name"] = p => p.name = "Ann Lee",
+        ["an installation key"] = p => p.Key = "0f8fad5b-d9cb-469f-a165-70867728950e",
     };
 
     public static TheoryData<string, string, string> TextCases => new()
     {
-        { "nothing", UserProfileUtils.KeyInventory, "" },
-        { "nothing", UserProfileUtils.KeyPrizeState, "" },
-        { "nothing", UserProfileUtils.KeyCurrentLevels, "" },
-        { "nothing", UserProfileUtils.KeyNextLifeTime, "0" },
-        { "nothing", UserProfileUtils.KeyDailyReward, "" },
-        { "nothing", UserProfileUtils.KeyName, "" },
-        { "Coin 120 then Life 5", UserProfileUtils.KeyInventory, "Coin:120;Life:5" },
-        { "Life 5 then Coin 120", UserProfileUtils.KeyInventory, "Life:5;Coin:120" },
-        { "a store item id", UserProfileUtils.KeyInventory, "com.vostra.orvane.coins_2:2" },
-        { "prizes Main true, Reward_2 false", UserProfileUtils.KeyPrizeState, "Main:True;Reward_2:False" },
-        { "levels Reward_1 7 then Main 14", UserProfileUtils.KeyCurrentLevels, "Reward_1:7;Main:14" },
+        { "nothing", "Profile_inventory", "" },
+        { "nothing", "Profile_RewardGamesPrizeState", "" },
+        { "nothing", "Profile_current_levels", "" },
+        { "nothing", "Profile_next_life_time", "0" },
+        { "nothing", "DailyRewardSaveKey", "" },
+        { "nothing", "Profile_name", "" },
+        { "Coin 120 then Life 5", "Profile_inventory", "Coin:120;Life:5" },
+        { "Life 5 then Coin 120", "Profile_inventory", "Life:5;Coin:120" },
+        { "a store item id", "Profile_inventory", "com.vostra.orvane.coins_2:2" },
+        { "prizes Main true, Reward_2 false", "Profile_RewardGamesPrizeState", "Main:True;Reward_2:False" },
+        { "levels Reward_1 7 then Main 14", "Profile_current_levels", "Reward_1:7;Main:14" },
         { "Main scores of levels 3 and 1", "Profile_score_Main", "3:1500;1:200" },
         { "Reward_3 stars", "Profile_star_Reward_3", "2:3" },
         { "a negative restart count", "Profile_restart_Main", "5:-1" },
-        { "a name", UserProfileUtils.KeyName, "Ann Lee" },
+        { "a name", "Profile_name", "Ann Lee" },
+        { "an installation key", "Key", "0f8fad5b-d9cb-469f-a165-70867728950e" },
     };
 
     [Theory]
@@ -79,11 +81,52 @@ public class StoredFormTests : ProfileFixture
     {
         var p = new UserProfile { current_letter = 3, counter_rewarded_video = 4, rewarded_video_timer = 1_766_400_000, rewarded_video_restart = -2, app_lunch = 1 };
         UserProfileUtils.WriteProfileOnDevice(p);
-        Assert.Equal(3, storage.GetInt(UserProfileUtils.KeyCurrentLetter, -99));
-        Assert.Equal(4, storage.GetInt(UserProfileUtils.KeyCounterRewardedVideo, -99));
-        Assert.Equal(1_766_400_000, storage.GetInt(UserProfileUtils.KeyRewardedVideoTimer, -99));
-        Assert.Equal(-2, storage.GetInt(UserProfileUtils.KeyRewardedVideoRestart, -99));
-        Assert.Equal(1, storage.GetInt(UserProfileUtils.KeyAppLunch, -99));
+        Assert.Equal(3, storage.GetInt("Profile_current_letter", -99));
+        Assert.Equal(4, storage.GetInt("Profile_counter_rewarded_video", -99));
+        Assert.Equal(1_766_400_000, storage.GetInt("Profile_rewarded_video_timer", -99));
+        Assert.Equal(-2, storage.GetInt("Profile_rewarded_video_restart", -99));
+        Assert.Equal(1, storage.GetInt("Profile_app_lunch", -99));
+    }
+
+    [Fact]
+    public void EachFieldIsReadFromItsStoredKey()
+    {
+        var due = new DateTime(2026, 12, 22, 10, 0, 0, DateTimeKind.Utc);
+        var saved = new DateTime(2026, 12, 21, 9, 0, 0, DateTimeKind.Utc);
+        storage.SetInt("NEW_LEVEL_STRUCTURE", 1);
+        storage.SetString("Key", "0f8fad5b-d9cb-469f-a165-70867728950e");
+        storage.SetString("Profile_name", "Ann Lee");
+        storage.SetInt("Profile_current_letter", 3);
+        storage.SetInt("Profile_counter_rewarded_video", 4);
+        storage.SetInt("Profile_rewarded_video_timer", 1_766_400_000);
+        storage.SetInt("Profile_rewarded_video_restart", -2);
+        storage.SetInt("Profile_app_lunch", 1);
+        storage.SetString("Profile_last_save", (saved.Ticks | 1L << 62).ToString());
+        storage.SetString("Profile_next_life_time", (due.Ticks | 1L << 62).ToString());
+        storage.SetString("Profile_inventory", "Coin:120;Life:5");
+        storage.SetString("Profile_RewardGamesPrizeState", "Reward_1:True");
+        storage.SetString("Profile_current_levels", "Main:14;Reward_2:3");
+        storage.SetString("Profile_score_Main", "3:1500");
+        storage.SetString("Profile_star_Reward_2", "2:3");
+        storage.SetString("Profile_restart_Reward_3", "5:2");
+        storage.SetString("DailyRewardSaveKey",
+            "<?xml version=\"1.0\" encoding=\"utf-16\"?>" + NL + "<DailyRewardData " + Namespaces + ">" + NL
+            + "  <countReceivedRewards>2</countReceivedRewards>" + NL + "</DailyRewardData>");
+
+        var p = UserProfileUtils.ReadProfileFromDevice(true);
+
+        Assert.Equal("0f8fad5b-d9cb-469f-a165-70867728950e", p.Key);
+        Assert.Equal("Ann Lee", p.name);
+        Assert.Equal((3, 4, 1_766_400_000, -2, 1), (p.current_letter, p.counter_rewarded_video, p.rewarded_video_timer, p.rewarded_video_restart, p.app_lunch));
+        Assert.Equal(saved, p.lastSave);
+        Assert.Equal(due, p.next_life_time);
+        Assert.Equal((120, 5), (p["Coin"], p["Life"]));
+        Assert.True(p.GetPrizeReceivedState(LevelCollectionName.Reward_1));
+        Assert.Equal((14, 3), (p.GetCurrentLevel(LevelCollectionName.Main), p.GetCurrentLevel(LevelCollectionName.Reward_2)));
+        Assert.Equal(1500, p.GetScore(LevelCollectionName.Main, 3));
+        Assert.Equal(3, p.GetStar(LevelCollectionName.Reward_2, 2));
+        Assert.Equal(2, p.GetRestartsCount(LevelCollectionName.Reward_3, 5));
+        Assert.Equal(2, p.dailyRewardData!.countReceivedRewards);
     }
 
     [Fact]
@@ -95,7 +138,7 @@ public class StoredFormTests : ProfileFixture
 
         var expected = DeviceNow.AddSeconds(-60);
         Assert.Equal(expected, p.lastSave);
-        Assert.Equal((expected.Ticks | 1L << 62).ToString(), storage.GetString(UserProfileUtils.KeyLastSave));
+        Assert.Equal((expected.Ticks | 1L << 62).ToString(), storage.GetString("Profile_last_save"));
     }
 
     [Fact]
@@ -105,7 +148,7 @@ public class StoredFormTests : ProfileFixture
         UserProfileUtils.WriteProfileOnDevice(new UserProfile { next_life_time = local });
 
         long expected = local.ToUniversalTime().Ticks | long.MinValue;
-        Assert.Equal(expected.ToString(), storage.GetString(UserProfileUtils.KeyNextLifeTime));
+        Assert.Equal(expected.ToString(), storage.GetString("Profile_next_life_time"));
     }
 
     public static TheoryData<string, DateTime, DateTimeKind> DateNumberCases => new()
@@ -121,7 +164,7 @@ public class StoredFormTests : ProfileFixture
     [MemberData(nameof(DateNumberCases))]
     public void DateNumbersReadBackByTheirKindBits(string stored, DateTime expected, DateTimeKind kind)
     {
-        storage.SetString(UserProfileUtils.KeyNextLifeTime, stored);
+        storage.SetString("Profile_next_life_time", stored);
         var p = UserProfileUtils.ReadProfileFromDevice(true);
         Assert.Equal(expected, p.next_life_time);
         Assert.Equal(kind, p.next_life_time.Kind);
@@ -168,7 +211,7 @@ public class StoredFormTests : ProfileFixture
             + "    </DR_DataDay>" + NL
             + "  </dataDays>" + NL
             + "</DailyRewardData>",
-            storage.GetString(UserProfileUtils.KeyDailyReward));
+            storage.GetString("DailyRewardSaveKey"));
     }
 
     [Fact]
@@ -185,10 +228,10 @@ public class StoredFormTests : ProfileFixture
             + "  <string>Profile_name</string>" + NL
             + "  <string>Language</string>" + NL
             + "</ArrayOfString>",
-            storage.GetString(PlayerPrefsExtend.KeyListString));
+            storage.GetString("_listOfKeyString"));
         Assert.Equal(
             "<?xml version=\"1.0\" encoding=\"utf-16\"?>" + NL + "<ArrayOfString " + Namespaces + " />",
-            storage.GetString(PlayerPrefsExtend.KeyListInt));
-        Assert.Contains("<string>Music Volume</string>", storage.GetString(PlayerPrefsExtend.KeyListFloat));
+            storage.GetString("_listOfKeyInt"));
+        Assert.Contains("<string>Music Volume</string>", storage.GetString("_listOfKeyFloat"));
     }
 }

@@ -52,6 +52,69 @@ public class MatchResolutionTests : SessionFixture
         Assert.Equal("SimpleBomb", Cell(1, 0).chip!.chipType);
     }
 
+    // Each shape is drawn top row first: '1' is a chip of the match, '*' the one of them that moved last, '.' a chip
+    // of another colour. Together the rows reach every entry of the shipped combinations table.
+    public static TheoryData<string, string[], string?> Shapes => new()
+    {
+        { "a line of three", ["111"], null },
+        { "a horizontal line of four", ["1*11"], "LineBombHorizontal" },
+        { "a vertical line of four", ["1", "*", "1", "1"], "LineBombVertical" },
+        { "a horizontal line of five", ["11*11"], "ColorBomb" },
+        { "a vertical line of five", ["1", "1", "1", "*", "1"], "ColorBomb" },
+        { "a horizontal line of six", ["*11111"], "CrossBomb" },
+        { "a vertical line of six", ["1", "1", "1", "1", "1", "*"], "CrossBomb" },
+        { "a horizontal line of seven", ["111*111"], "CrossBomb" },
+        { "an L of five", ["1..", "1..", "11*"], "SimpleBomb" },
+        { "a T of five", ["111", ".*.", ".1."], "SimpleBomb" },
+        { "a plus of five", [".1.", "1*1", ".1."], "SimpleBomb" },
+        { "an L of six", ["*...", "1...", "1111"], "RainbowHeart" },
+        { "a T of six", [".1..", ".1..", "1*11"], "RainbowHeart" },
+        { "an L of seven", ["1...", "1...", "1...", "111*"], "UltraColorBomb" },
+        { "a T of seven", ["11*11", "..1..", "..1.."], "UltraColorBomb" },
+        { "a 2 × 2 square", ["11", "*1"], "Ladybird" },
+        { "a 2 × 3 block", ["111", "1*1"], "Ladybird" },
+        { "a 3 × 3 block", ["111", "1*1", "111"], "Ladybird" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EachMatchShapeLeavesItsPowerUpWhereTheLastMovedChipWas(string shape, string[] rows, string? expected)
+    {
+        const int size = 7;
+        var grid = new char[size, size]; // [x, y], y from the bottom
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                grid[x, y] = (char)('2' + (x + 2 * y) % 4); // never three of one colour in a line, never a square
+        (int x, int y) marked = (-1, -1);
+        for (int r = 0; r < rows.Length; r++)
+            for (int x = 0; x < rows[r].Length; x++)
+            {
+                int y = rows.Length - 1 - r;
+                if (rows[r][x] == '.') continue;
+                grid[x, y] = '1';
+                if (rows[r][x] == '*') marked = (x, y);
+            }
+        var lines = Enumerable.Range(0, size).Select(r => new string(Enumerable.Range(0, size).Select(x => grid[x, size - 1 - r]).ToArray()));
+        Build("[cells]\n" + string.Join("\n", Enumerable.Repeat(new string('.', size), size)) +
+              "\n[gravity]\n" + string.Join("\n", Enumerable.Repeat(new string('x', size), size)) +
+              "\n[chips]\n" + string.Join("\n", lines) + "\n");
+        if (marked.x >= 0) ChipAt(marked.x, marked.y).movementID = 50;
+
+        Session.MatchSolutions(Session.FindSolutions());
+
+        var left = Slot.all.Values.Where(c => c.chip != null && !c.chip.destroying && c.chip.chipType != "SimpleChip").ToList();
+        if (expected == null)
+        {
+            Assert.Empty(left);
+            return;
+        }
+        var made = Assert.Single(left);
+        Assert.True(expected == made.chip!.chipType, $"{shape} left a {made.chip.chipType}, not a {expected}");
+        Assert.Equal(marked, (made.x, made.y));
+        // every chip of the shape went: none of colour 1 is left standing
+        Assert.DoesNotContain(Slot.all.Values, c => c.chip is { chipType: "SimpleChip", id: 0, destroying: false });
+    }
+
     [Theory]
     [InlineData(true, "SimpleBomb")]
     [InlineData(false, null)]

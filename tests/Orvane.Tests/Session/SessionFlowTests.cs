@@ -126,6 +126,23 @@ public class SessionFlowTests : SessionFixture
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 47, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 100, int.MaxValue - 40)]
+    public void AWinNeverWrapsAFullPurse(int coins, int expected)
+    {
+        Build("firstStarScore: 100\nsecondStarScore: 200\nthirdStarScore: 300\n" + Board);
+        var profile = MakeProfile();
+        profile["Coin"] = coins;
+        profile["Star"] = int.MaxValue - 1;
+        profile["Life"] = int.MaxValue;
+        Session.score = 250;
+        Session.PayWin();
+        Assert.Equal(60, Session.WinGoldAmount);
+        Assert.Equal((expected, int.MaxValue, int.MaxValue), (profile["Coin"], profile["Star"], profile["Life"]));
+    }
+
+    [Theory]
     [InlineData(false, 7f, 1071)]
     [InlineData(true, 20f, 306)]
     public void ASkippedBonusPaysTheUnconvertedRest(bool timeLevel, float left, int points)
@@ -182,6 +199,44 @@ public class SessionFlowTests : SessionFixture
         Assert.True(stuck.destroyed);
         Assert.Empty(Chip.busyList);
         Assert.Contains("Antifreeze! ;-)", logs);
+    }
+
+    [Fact]
+    public void AfterTheWatchdogClearsAStuckSwapThePlayerCanSwapAgain()
+    {
+        Build("limit: 30\nfirstStarScore: 100000\n" + Board);
+        var a = ChipAt(0, 0);
+        var b = ChipAt(1, 0);
+        // what a swap whose routine failed half-way leaves behind
+        Session.swaping = true;
+        a.busy = true;
+        b.busy = true;
+        Seconds(3.2f);
+        Assert.True(a.destroyed && b.destroyed);
+
+        Swap(2, 2, 3, 2); // 1121 -> 1112 on the top row
+        Seconds(1f);
+        Assert.Equal(29, Session.movesCount);
+        Assert.Equal(1, Session.swapEvent);
+    }
+
+    [Fact]
+    public void TheWatchdogCountsAfreshWhenAnotherChipIsFirstInTheBusyList()
+    {
+        Build("limit: 30\nfirstStarScore: 100000\n" + Board);
+        var first = ChipAt(0, 0);
+        var second = ChipAt(1, 0);
+        first.busy = true;
+        Seconds(2f);
+        // within one frame: the list is never empty, but its first chip changes
+        second.busy = true;
+        first.busy = false;
+        Seconds(2f);
+        Assert.False(second.destroyed);
+        Assert.False(first.destroyed);
+        Seconds(1.2f);
+        Assert.True(second.destroyed);
+        Assert.False(first.destroyed);
     }
 
     [Fact]

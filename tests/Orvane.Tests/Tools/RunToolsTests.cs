@@ -1,29 +1,11 @@
+using System.Text.Json;
 using Orvane.Desktop;
 
 namespace Orvane.Tests.Tools;
 
 /// <summary>Whole headless runs of the program, in process: dumps, seeds, recordings and replays.</summary>
-public class RunToolsTests : IDisposable
+public class RunToolsTests : ProgramRunFixture
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "orvane-tools-" + Guid.NewGuid().ToString("N"));
-
-    public RunToolsTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Debug.writeToConsole = false;
-    }
-
-    public void Dispose()
-    {
-        Debug.SetLogFile(null);
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
-
-    string PathOf(string name) => Path.Combine(_dir, name);
-
-    int Run(params string[] args) => Program.Main(args);
-
     [Fact]
     public void TwoRunsWithOneSeedGiveIdenticalDumps()
     {
@@ -36,14 +18,80 @@ public class RunToolsTests : IDisposable
         Assert.Contains("\"cells\"", a);
     }
 
+    /// <summary>A swap of two plain chips on the dumped board that lines up three of one colour, as a script action.</summary>
+    static string SwapThatMatches(string dumpPath)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(dumpPath));
+        var colours = new Dictionary<(int x, int y), int>();
+        foreach (var c in doc.RootElement.GetProperty("board").GetProperty("cells").EnumerateArray())
+            if (c.GetProperty("chip").ValueKind == JsonValueKind.String && c.GetProperty("chip").GetString() == "SimpleChip")
+                colours[(c.GetProperty("x").GetInt32(), c.GetProperty("y").GetInt32())] = c.GetProperty("color").GetInt32();
+        int Run((int x, int y) at, int dx, int dy)
+        {
+            int n = 0;
+            for (var p = (x: at.x + dx, y: at.y + dy); colours.TryGetValue(p, out var c) && c == colours[at]; p = (p.x + dx, p.y + dy)) n++;
+            return n;
+        }
+        bool Lines((int x, int y) at) => Run(at, 1, 0) + Run(at, -1, 0) >= 2 || Run(at, 0, 1) + Run(at, 0, -1) >= 2;
+        foreach (var a in colours.Keys.OrderBy(k => k.y).ThenBy(k => k.x))
+            foreach (var (dx, dy, side) in new[] { (1, 0, "right"), (0, 1, "up") })
+            {
+                var b = (x: a.x + dx, y: a.y + dy);
+                if (!colours.ContainsKey(b) || colours[a] == colours[b]) continue;
+                (colours[a], colours[b]) = (colours[b], colours[a]);
+                bool match = Lines(a) || Lines(b);
+                (colours[a], colours[b]) = (colours[b], colours[a]);
+                if (match) return $"{a.x},{a.y} {side}";
+            }
+        throw new InvalidOperationException("the dumped board has no swap that makes a match");
+    }
+
     [Fact]
     public void ARecordedRunReplaysToAnIdenticalDump()
     {
-        File.WriteAllText(PathOf("script.txt"), "150 swap 4,4 right\n200 swap 2,3 up\n260 tap 3,3\n");
-        Assert.Equal(0, Run("--headless", "--seed", "9", "--level", "2", "--frames", "360", "--data-dir", PathOf("rec"),
-            "--input", PathOf("script.txt"), "--record", PathOf("run.json"), "--dump", PathOf("recorded.json")));
+        // two swaps that each make a match, chosen on the board as it stands just before each
+        string[] common = { "--headless", "--seed", "9", "--level", "4" };
+        var script = "";
+        foreach (int frame in new[] { 220, 420 })
+        {
+            File.WriteAllText(PathOf("script.txt"), script);
+            Assert.Equal(0, Run(common.Concat(new[] { "--frames", (frame - 20).ToString(), "--data-dir", PathOf("look" + frame), "--input", PathOf("script.txt"), "--dump", PathOf("look.json") }).ToArray()));
+            script += $"{frame} swap {SwapThatMatches(PathOf("look.json"))}\n";
+        }
+        File.WriteAllText(PathOf("script.txt"), script + "480 tap 3,3\n");
+
+        Assert.Equal(0, Run(common.Concat(new[] { "--frames", "600", "--data-dir", PathOf("rec"),
+            "--input", PathOf("script.txt"), "--record", PathOf("run.json"), "--dump", PathOf("recorded.json") }).ToArray()));
         Assert.Equal(0, Run("--headless", "--replay", PathOf("run.json"), "--data-dir", PathOf("play"), "--dump", PathOf("replayed.json")));
-        Assert.Equal(File.ReadAllText(PathOf("recorded.json")), File.ReadAllText(PathOf("replayed.json")));
+
+        var recorded = File.ReadAllText(PathOf("recorded.json"));
+        using (var doc = JsonDocument.Parse(recorded))
+            Assert.Equal(2, doc.RootElement.GetProperty("session").GetProperty("swapCount").GetInt32());
+        Assert.Equal(recorded, File.ReadAllText(PathOf("replayed.json")));
+    }
+
+    sealed class FailsToStart : MonoBehaviour
+    {
+        public override void Start() => throw new InvalidOperationException("a fault in the scene");
+    }
+
+    [Theory]
+    [InlineData("--headless", "--frames", "30")]
+    [InlineData("--headless", "--bot", "--frames", "30")]
+    [InlineData("--headless")] // the headless default of 600 frames
+    public void AnUnhandledErrorInARunEndsItWithCode3(params string[] flags)
+    {
+        GameRun.afterSceneBuilt = () => new GameObject("Faulty").AddComponent<FailsToStart>();
+        try
+        {
+            Assert.Equal(3, Run(flags.Concat(new[] { "--level", "1", "--data-dir", PathOf("fault") }).ToArray()));
+        }
+        finally
+        {
+            GameRun.afterSceneBuilt = null;
+        }
+        // the next run is clean again
+        Assert.Equal(0, Run("--headless", "--level", "1", "--frames", "30", "--data-dir", PathOf("clean")));
     }
 
     [Fact]

@@ -52,9 +52,9 @@ public class NotEnoughLifesController : CPanel
     {
         while (gameObject.activeInHierarchy)
         {
-            PopupLabels.Set(LevelParams, $"Level {LevelProfile.main.level}");
+            PopupLabels.Set(LevelParams, PopupLabels.Tr("Popup/Level", ("CurrentLevel", LevelProfile.main.level.ToString())));
             var assistant = Profile.ProfileAssistant.main;
-            PopupLabels.Set(TimerParams, assistant != null ? "Next life in " + assistant.NextLifeTimerText("Full") : "");
+            PopupLabels.Set(TimerParams, assistant != null ? PopupLabels.Tr("Popup/NoLives/NextLife", ("value", assistant.NextLifeTimerText(PopupLabels.Tr("DefaultPattern/Full")))) : "");
             RefreshVideoButton();
             yield return new WaitForSecondsRealtime(0.4f);
         }
@@ -68,7 +68,7 @@ public class NotEnoughLifesController : CPanel
         VideoButton.gameObject.SetActive(network);
         bool ready = VideoRestart <= Profile.GameManager.CurrentDate;
         VideoButton.interactable = ready;
-        PopupLabels.Set(VideoLabel, Services.ServiceTexts.Get(ready ? "Ads/Watch" : "Ads/Watch_Later"));
+        PopupLabels.Set(VideoLabel, Services.ServiceTexts.Get(ready ? "Ads/Watch" : "Ads/WatchLater"));
     }
 
     /// <summary>
@@ -102,8 +102,8 @@ public class NotEnoughLifesController : CPanel
             UIAssistant.main?.ShowPage("Store");
             return;
         }
-        profile["Life"] += 5;
-        profile["Coin"] -= LivesPrice;
+        profile.AddItems("Life", 5);
+        profile.AddItems("Coin", -LivesPrice);
         UIAssistant.main?.ShowPage("LevelList");
     }
 }
