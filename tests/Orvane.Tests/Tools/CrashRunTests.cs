@@ -3,26 +3,8 @@ using Orvane.Desktop;
 namespace Orvane.Tests.Tools;
 
 /// <summary>Whole runs with the platform stand-ins: a crash through the debug panel, a first start with the cloud, and their replays.</summary>
-public class CrashRunTests : IDisposable
+public class CrashRunTests : ProgramRunFixture
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "orvane-crash-run-" + Guid.NewGuid().ToString("N"));
-
-    public CrashRunTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Debug.writeToConsole = false;
-    }
-
-    public void Dispose()
-    {
-        Debug.SetLogFile(null);
-        Debug.writeToConsole = false;
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
-
-    string PathOf(string name) => Path.Combine(_dir, name);
-
     [Fact]
     public void ACrashFromTheDebugPanelLeavesAReportWhoseRecordingReplaysToTheSameCrash()
     {
@@ -34,8 +16,8 @@ public class CrashRunTests : IDisposable
         int crashed, replayed;
         try
         {
-            crashed = Program.Main(["--headless", "--seed", "5", "--frames", "300", "--input", PathOf("crash.txt"), "--data-dir", PathOf("data")]);
-            replayed = Program.Main(["--headless", "--replay", Directory.GetFiles(Path.Combine(PathOf("data"), "crashes"), "*.recording.json").Single()]);
+            crashed = Run(["--headless", "--seed", "5", "--frames", "300", "--input", PathOf("crash.txt"), "--data-dir", PathOf("data")]);
+            replayed = Run(["--headless", "--replay", Directory.GetFiles(Path.Combine(PathOf("data"), "crashes"), "*.recording.json").Single()]);
         }
         finally
         {
@@ -71,9 +53,9 @@ public class CrashRunTests : IDisposable
         }
 
         // a new player: the first start waits for the cloud, whose answers come when they come
-        Assert.Equal(0, Program.Main(["--headless", "--seed", "8", "--frames", "400", "--data-dir", PathOf("new"), "--cloud-dir", cloud,
+        Assert.Equal(0, Run(["--headless", "--seed", "8", "--frames", "400", "--data-dir", PathOf("new"), "--cloud-dir", cloud,
             "--record", PathOf("run.json"), "--dump", PathOf("recorded.json")]));
-        Assert.Equal(0, Program.Main(["--headless", "--replay", PathOf("run.json"), "--dump", PathOf("replayed.json")]));
+        Assert.Equal(0, Run(["--headless", "--replay", PathOf("run.json"), "--dump", PathOf("replayed.json")]));
 
         var recorded = File.ReadAllText(PathOf("recorded.json"));
         Assert.Equal(recorded, File.ReadAllText(PathOf("replayed.json")));
