@@ -14,6 +14,9 @@ public sealed class CommandLine
     public string? cloudDir;
     public int width = 600;
     public int height = 1000;
+    /// <summary>True when --size was given: the window then opens at that size, not where it was last time.</summary>
+    public bool sizeGiven;
+    public bool verbose;
     public bool mute;
     public bool help;
     public string? dump;
@@ -28,6 +31,12 @@ public sealed class CommandLine
     public string? report;
     public string? exportSounds;
 
+    /// <summary>Worker processes of the level report; null: one per core.</summary>
+    public int? jobs;
+
+    /// <summary>Set in a worker process of the level report: the levels it plays (the parent passes them).</summary>
+    public List<int>? reportWorkerLevels;
+
     public const string Usage =
         """
         Usage: Orvane.Desktop [options]
@@ -40,6 +49,7 @@ public sealed class CommandLine
           --cloud-dir DIR     folder of the cloud saves (default: "cloud" beside the data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
+          --verbose           echo the log (orvane.log) on the console
           --dump FILE         write the game's state as JSON when the run ends
           --dump-at N         ... or at frame N instead
           --input FILE        play a script of timed actions (see README)
@@ -50,6 +60,7 @@ public sealed class CommandLine
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
           --report FILE       write the level report as CSV, and as text next to it
+          --jobs N            play the report's levels in N worker processes (default: one per core)
           --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
@@ -71,6 +82,7 @@ public sealed class CommandLine
             {
                 case "--headless": cl.headless = true; break;
                 case "--mute": cl.mute = true; break;
+                case "--verbose": cl.verbose = true; break;
                 case "--help" or "-h": cl.help = true; break;
                 case "--frames":
                     if (!PositiveInt(Value(), out var f)) { error = "--frames needs a positive whole number"; return null; }
@@ -98,6 +110,7 @@ public sealed class CommandLine
                     break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
+                    cl.sizeGiven = true;
                     break;
                 case "--dump":
                     cl.dump = Value();
@@ -138,6 +151,19 @@ public sealed class CommandLine
                 case "--report":
                     cl.report = Value();
                     if (string.IsNullOrWhiteSpace(cl.report)) { error = "--report needs a file name"; return null; }
+                    break;
+                case "--jobs":
+                    if (!PositiveInt(Value(), out var jobs)) { error = "--jobs needs a positive whole number"; return null; }
+                    cl.jobs = jobs;
+                    break;
+                case LevelReportRunner.WorkerFlag:
+                    var list = Value()?.Split(',');
+                    var levels = new List<int>();
+                    if (list != null)
+                        foreach (var item in list)
+                            if (PositiveInt(item, out var n)) levels.Add(n);
+                    if (list == null || levels.Count != list.Length) { error = $"{LevelReportRunner.WorkerFlag} needs a list of level numbers"; return null; }
+                    cl.reportWorkerLevels = levels;
                     break;
                 case "--export-sounds":
                     cl.exportSounds = Value();

@@ -95,6 +95,17 @@ internal sealed class GameRun
         if (_cl.record != null && recorder != null && !recorder.Save(_cl.record, out var why)) OutputFailed("--record", _cl.record, why);
         (storage as IDisposable)?.Dispose();
         CloseServices();
+        int code = 0;
+        if (_script?.failure is { } stopped)
+        {
+            Debug.Log($"Input script {_cl.input}: {stopped}");
+            Console.Error.WriteLine($"Orvane: {_cl.input}: {stopped}");
+            code = 1;
+        }
+        else if (_script?.next is { } left)
+        {
+            Console.Error.WriteLine($"Orvane: {_cl.input}: line {left.line} and later were not played: the run ended at frame {Time.frameCount}");
+        }
         Debug.Flush();
 
         // A run that tools or CI started must not pass while the game was failing underneath: the engine logs
@@ -105,7 +116,7 @@ internal sealed class GameRun
             Console.Error.WriteLine($"Orvane: {unhandled} unhandled error(s) reached the log during the run; see {Path.Combine(Application.persistentDataPath, "orvane.log")}.");
             return ExitUnhandledError;
         }
-        return _outputFailed ? 1 : 0;
+        return code != 0 ? code : _outputFailed ? 1 : 0;
     }
 
     /// <summary>
@@ -122,8 +133,11 @@ internal sealed class GameRun
         }
         var dataDir = Application.persistentDataPath;
         var settings = Orvane.Services.ServiceSettings.Load(dataDir);
-        var cloud = Orvane.Services.ServiceSettings.CloudFolder(dataDir, _cl.cloudDir, settings);
-        Orvane.Services.PlatformServices.savedGames = new Orvane.Services.FolderSavedGames(cloud);
+        // The cloud answers when its threads get to it, and the first start waits for it: a headless run (tools,
+        // CI) stays repeatable frame for frame unless a cloud folder was asked for in so many words.
+        bool useCloud = !_cl.headless || !string.IsNullOrWhiteSpace(_cl.cloudDir) || !string.IsNullOrWhiteSpace(settings.cloudDir);
+        var cloud = useCloud ? Orvane.Services.ServiceSettings.CloudFolder(dataDir, _cl.cloudDir, settings) : "none (headless)";
+        if (useCloud) Orvane.Services.PlatformServices.savedGames = new Orvane.Services.FolderSavedGames(cloud);
         Orvane.Services.PlatformServices.analytics = new Orvane.Services.JsonLinesAnalytics(dataDir);
         Orvane.Services.PlatformServices.notifications = new Orvane.Services.StoredNotifications(dataDir);
         Orvane.Diagnostics.DebugPanel.Log("Cloud folder", "System", cloud);
@@ -169,6 +183,8 @@ internal sealed class GameRun
     {
         _replayer?.BeforeFrame(frame);
         _script?.BeforeFrame(frame);
+        // a script that cannot go on stops the run, rather than playing on without its actions
+        if (_script?.failure != null) Application.Quit();
         // the state as it stood when frame N had run: dumped just before frame N + 1 begins
         if (_cl.dumpAt is int at && frame == at + 1 && !_dumped) Dump();
     }
@@ -207,6 +223,9 @@ internal sealed class GameRun
             fontPath = Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"),
             sound = !_cl.mute,
             frameTimes = _replayer != null ? _replayer.FrameTime : null,
+            // a size on the command line (and a replay's recorded size) wins over where the window was last time
+            restorePlacement = _replay == null && !_cl.sizeGiven ? WindowMemory.Load() : null,
+            placementClosing = _replay == null ? WindowMemory.Save : null,
         });
         window.pollInput = _replayer == null;
         window.beforeFrame += BeforeFrame;

@@ -69,6 +69,16 @@ public static class Program
             }
         }
 
+        // the painted art is kept between runs in the user's cache folder (unless a host chose another)
+        Orvane.Scene.Art.ArtLibrary.cacheFolder ??= Orvane.Scene.Art.AtlasCache.DefaultFolder();
+
+        if (cl.reportWorkerLevels is { } workerLevels)
+        {
+            Debug.writeToConsole = false;
+            LevelReportRunner.RunWorker(workerLevels, cl.runs, cl.seed ?? 1, cl.botSkill, Console.Out);
+            return 0;
+        }
+
         // a level number that does not exist is a mistake on the command line, not a run on the title page
         if (cl.levels != null || replay?.level != null || cl.level != null)
         {
@@ -106,6 +116,15 @@ public static class Program
             Console.Error.WriteLine($"Orvane: the data folder {dataDir} cannot be created: {e.Message}");
             return 1;
         }
+        Debug.echoToConsole = cl.verbose;
+        // a replay leaves the player's data alone, so it may run beside the game
+        string lockReason = "";
+        using var folderLock = replay == null ? DataFolderLock.TryAcquire(dataDir, out lockReason) : null;
+        if (replay == null && folderLock == null)
+        {
+            Console.Error.WriteLine($"Orvane: {lockReason}");
+            return 1;
+        }
         Application.persistentDataPath = dataDir;
         Debug.SetLogFile(Path.Combine(dataDir, "orvane.log"));
 
@@ -134,7 +153,19 @@ public static class Program
 
     static int RunReport(CommandLine cl, int first, int last)
     {
-        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        int jobs = cl.jobs ?? Environment.ProcessorCount;
+        LevelReport report;
+        if (jobs <= 1 || first == last) report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        else
+        {
+            var gathered = LevelReportRunner.RunInWorkers(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, jobs, out var failure, Console.WriteLine);
+            if (gathered == null)
+            {
+                Console.Error.WriteLine($"Orvane: {failure}");
+                return 1;
+            }
+            report = gathered;
+        }
         Console.WriteLine(report.ToText());
         if (!OutputFile.TryWrite(cl.report!, report.ToCsv(), out var why) || !OutputFile.TryWrite(ReportTextPath(cl.report!), report.ToText(), out why))
         {

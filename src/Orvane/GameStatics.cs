@@ -33,6 +33,7 @@ public static class GameStatics
         UI.DinaLabel.initialized = false;
         Vostra.Utils.Utils.waitingStatus = "";
         UI.LevelListUIController.ResetHooks();
+        UI.AccessibilitySettings.ResetApplied();
         Services.PlatformServices.Reset();
         Services.IronSourceStart.ResetStatics();
         Services.NotificationToast.ResetStatics();

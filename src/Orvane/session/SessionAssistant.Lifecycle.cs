@@ -40,6 +40,7 @@ public partial class SessionAssistant
         applyMapBackground = _ => { };
         duelOpponent = null;
         DuelTargetPanel.ResetStatics();
+        UI.GoalEntry.lastLive = null;
     }
 
     static string? _nextLevelSessionHash;
@@ -58,6 +59,7 @@ public partial class SessionAssistant
     {
         levelSessionHash = _nextLevelSessionHash ?? Guid.NewGuid().ToString("D");
         _nextLevelSessionHash = null;
+        UI.GoalEntry.lastLive = null;
         StopAllCoroutines();
         var camera = GameCamera.main;
         if (camera != null)

@@ -52,8 +52,9 @@ public class CrashRunTests : ProgramRunFixture
             File.WriteAllText(Path.Combine(cloud, "OrvaneSaveSlot3.sav"), game.SerializeToXML());
         }
 
-        // a new player: the first start waits for the cloud, whose answers come when they come
-        Assert.Equal(0, Run(["--headless", "--seed", "8", "--frames", "400", "--data-dir", PathOf("new"), "--cloud-dir", cloud,
+        // a new player: the first start waits for the cloud, whose answers come when the threads get to them (headless
+        // frames are not tied to real time: the run is long enough for a loaded machine)
+        Assert.Equal(0, Run(["--headless", "--seed", "8", "--frames", "3000", "--data-dir", PathOf("new"), "--cloud-dir", cloud,
             "--record", PathOf("run.json"), "--dump", PathOf("recorded.json")]));
         Assert.Equal(0, Run(["--headless", "--replay", PathOf("run.json"), "--dump", PathOf("replayed.json")]));
 

@@ -115,4 +115,16 @@ public class RunToolsTests : ProgramRunFixture
         File.WriteAllText(PathOf("bad.json"), "{\"format\": \"something else\"}");
         Assert.Equal(2, Run("--headless", "--replay", PathOf("bad.json")));
     }
+
+    [Fact]
+    public void TheLevelReportInWorkerProcessesEqualsTheOneOfASingleProcess()
+    {
+        string[] common = { "--levels", "1-3", "--runs", "1", "--seed", "5" };
+        Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "1", "--report", PathOf("one.csv") }).ToArray()));
+        Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "2", "--report", PathOf("two.csv") }).ToArray()));
+        var one = File.ReadAllText(PathOf("one.csv"));
+        Assert.Equal(4, one.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(one, File.ReadAllText(PathOf("two.csv")));
+        Assert.Equal(File.ReadAllText(PathOf("one.txt")), File.ReadAllText(PathOf("two.txt")));
+    }
 }
