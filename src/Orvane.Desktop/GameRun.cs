@@ -153,7 +153,7 @@ internal sealed class GameRun
             while (cloud.pendingRequests > 0 && DateTime.UtcNow < until) Thread.Sleep(1);
         }
         (Orvane.Services.PlatformServices.analytics as Orvane.Services.JsonLinesAnalytics)?.Flush(TimeSpan.FromSeconds(2));
-        Orvane.Services.PlatformServices.Reset();
+        Orvane.Services.PlatformServices.ResetStatics();
     }
 
     /// <summary>

@@ -42,6 +42,7 @@ public static class GameBootstrap
     {
         // first of the debug actions, so that its button keeps its place: recordings of crash reports click it
         Diagnostics.DebugPanel.AddDelegate("Crash now", static () => throw new FatalException("crash asked for from the debug panel"));
+        GameLook.Apply();
         var parameters = new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         ProjectSettingsFile.Apply(parameters, Path.Combine(ContentPaths.root, ProjectSettingsFile.FileName));
 

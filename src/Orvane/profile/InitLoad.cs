@@ -100,6 +100,7 @@ public class InitLoad : MonoBehaviour
 
     internal static void ResetStatics()
     {
+        Instance = null;
         finished = null;
         replayed = null;
     }

@@ -16,6 +16,8 @@ public class AdManager : MonoBehaviour
         if (Instance == this) Instance = null;
     }
 
+    internal static void ResetStatics() => Instance = null;
+
     /// <summary>Adds the video's seed reward to the inventory and refreshes the counters on screen.</summary>
     public void Reward()
     {

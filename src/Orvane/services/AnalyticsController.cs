@@ -112,6 +112,12 @@ public class AnalyticsController : MonoBehaviour
         Guard(() => service.CurrencyAccrual(pack.coins, "Coin", "purchased"));
     }
 
+    internal static void ResetStatics()
+    {
+        instance = null;
+        findPack = static _ => null;
+    }
+
     /// <summary>The progression's source id: the collection's name, " Level " and the level's number.</summary>
     public static string SourceId(int level, UserProfile.LevelCollectionName collection) =>
         collection + " Level " + level.ToString(CultureInfo.InvariantCulture);

@@ -40,5 +40,7 @@ public class DevtodevInit : MonoBehaviour
         }
     }
 
+    internal static void ResetStatics() => instance = null;
+
     public override string ToString() => "DevtodevInit (credentials hidden)";
 }

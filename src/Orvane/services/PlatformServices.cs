@@ -12,7 +12,7 @@ public static class PlatformServices
     public static INotificationService notifications = new MemoryNotifications();
 
     /// <summary>Back to the defaults; a service that holds files or threads is closed first.</summary>
-    public static void Reset()
+    public static void ResetStatics()
     {
         (analytics as IDisposable)?.Dispose();
         savedGames = new OfflineSavedGames();

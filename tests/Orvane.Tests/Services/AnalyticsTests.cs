@@ -19,7 +19,7 @@ public class AnalyticsTests : ProfileFixture
 
     public override void Dispose()
     {
-        PlatformServices.Reset();
+        PlatformServices.ResetStatics();
         base.Dispose();
     }
 
@@ -105,7 +105,7 @@ public class AnalyticsTests : ProfileFixture
         // the next start of the game, on the same storage
         World.Reset();
         ProfileAssistant.ResetStatics();
-        PlayerPrefsExtend.Reload();
+        PlayerPrefsExtend.ResetStatics();
         MakeAssistant(skipMenu: false);
         new GameObject("AnalyticsController").AddComponent<AnalyticsController>();
         host.Run(5);

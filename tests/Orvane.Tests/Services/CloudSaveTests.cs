@@ -16,7 +16,7 @@ public class CloudSaveTests : ProfileFixture
 
     public override void Dispose()
     {
-        PlatformServices.Reset();
+        PlatformServices.ResetStatics();
         base.Dispose();
     }
 

@@ -32,7 +32,7 @@ public class FolderSavedGamesTests : ProfileFixture
         // every answer is in before the next test's world starts: a late one would run there
         Wait(() => services.All(s => s.pendingRequests == 0));
         host.Step();
-        PlatformServices.Reset();
+        PlatformServices.ResetStatics();
         Directory.Delete(Path.GetDirectoryName(cloudFolder)!, true);
         base.Dispose();
     }
@@ -68,7 +68,7 @@ public class FolderSavedGamesTests : ProfileFixture
         GPG_LoadSaveController.ResetStatics();
         ProfileAssistant.ResetStatics();
         PlayerPrefs.storage = new MemoryStorage();
-        PlayerPrefsExtend.Reload();
+        PlayerPrefsExtend.ResetStatics();
         PlatformServices.savedGames = Service();
         var second = MakeAssistant(skipMenu: false);
         restore = new GameObject("InitLoad").AddComponent<InitLoad>();

@@ -20,7 +20,7 @@ public class NotificationTests : ProfileFixture
 
     public override void Dispose()
     {
-        PlatformServices.Reset();
+        PlatformServices.ResetStatics();
         base.Dispose();
     }
 

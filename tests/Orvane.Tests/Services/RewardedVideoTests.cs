@@ -32,7 +32,7 @@ public class RewardedVideoTests : ProfileFixture
 
     public override void Dispose()
     {
-        PlatformServices.Reset();
+        PlatformServices.ResetStatics();
         base.Dispose();
     }
 

@@ -39,7 +39,7 @@ public class NotEnoughLifesController : CPanel
 
     public override void Start()
     {
-        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage("LevelList"));
+        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage(PageNames.LevelList));
         PopupLabels.Bind(BuyButton, Buy);
         PopupLabels.Bind(VideoButton, () => Services.IronSourceStart.Instance?.ShowRewardedVideo(Services.Reward.Life));
     }
@@ -106,11 +106,11 @@ public class NotEnoughLifesController : CPanel
         if (profile == null) return;
         if (profile["Coin"] < LivesPrice)
         {
-            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage("Store");
+            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage(PageNames.Store);
             return;
         }
         profile.AddItems("Life", 5);
         profile.AddItems("Coin", -LivesPrice);
-        UIAssistant.main?.ShowPage("LevelList");
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 }
