@@ -53,7 +53,7 @@ public class InitLoad : MonoBehaviour
     // The title's own pages keep the player on it; any other page means the game has begun.
     internal void OnShowPage(string page)
     {
-        if (page is not ("Intro" or "Settings" or "Loading")) isCompleted = true;
+        if (page is not (UI.PageNames.Intro or UI.PageNames.Settings or UI.PageNames.Loading)) isCompleted = true;
     }
 
     IEnumerator Restore()

@@ -97,7 +97,7 @@ public class NotEnoughLifesController : CPanel
             }
             Profile.ProfileAssistant.inventoryChanged?.Invoke();
         }
-        UIAssistant.main?.ShowPage("LevelList");
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 
     public void Buy()
