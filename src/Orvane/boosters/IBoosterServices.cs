@@ -1,11 +1,11 @@
+using Orvane.Levels;
 using Orvane.Profile;
+using Orvane.Services;
+using Orvane.Session;
 
 namespace Orvane.Boosters;
 
-/// <summary>
-/// What boosters report to the outside: analytics events and the cloud save. The game runs with the local
-/// stand-in until a service layer installs its own.
-/// </summary>
+/// <summary>What boosters report to the outside: analytics events and the cloud save. Tests put a recorder here.</summary>
 public interface IBoosterServices
 {
     /// <summary>A booster was used in a level.</summary>
@@ -21,16 +21,23 @@ public interface IBoosterServices
     void SaveGame();
 }
 
-/// <summary>The local stand-in: no analytics, and saving writes the profile to the device.</summary>
-public sealed class LocalBoosterServices : IBoosterServices
+/// <summary>The game's own: the analytics controller when the scene has one, and the cloud save.</summary>
+public sealed class GameBoosterServices : IBoosterServices
 {
-    public static readonly LocalBoosterServices instance = new();
+    public static readonly GameBoosterServices instance = new();
 
-    public void BoosterActivated(string boosterId) { }
+    static string SessionId => SessionAssistant.main?.levelSessionHash ?? "";
+    static UserProfile.LevelCollectionName Collection =>
+        ProfileAssistant.main?.GetLevelCollectionContext() ?? UserProfile.LevelCollectionName.Main;
 
-    public void BoosterBought(string boosterId, int level, int coinCost) { }
+    public void BoosterActivated(string boosterId) =>
+        AnalyticsController.instance?.АctivationBooster(SessionId, LevelProfile.main.level, boosterId, Collection);
 
-    public void SpentThroughProgression(string itemId, int count) { }
+    public void BoosterBought(string boosterId, int level, int coinCost) =>
+        AnalyticsController.instance?.BuyBooster(SessionId, level, boosterId, coinCost, Collection);
 
-    public void SaveGame() => ProfileAssistant.main?.SaveUserInventory();
+    public void SpentThroughProgression(string itemId, int count) =>
+        AnalyticsController.instance?.AddSpentThroughProgression(itemId, count);
+
+    public void SaveGame() => CloudSaveController.SaveGame(true);
 }
