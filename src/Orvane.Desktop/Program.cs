@@ -40,6 +40,23 @@ public static class Program
 
         if (cl.exportSounds != null) return ExportSounds(cl.exportSounds);
 
+        // the designer's tools work on the level files being edited, not on the copy beside the program
+        if ((cl.checkLevels || cl.watch || cl.renderLevel != null) && Environment.GetEnvironmentVariable("ORVANE_CONTENT") == null
+            && Directory.Exists(Path.Combine("content", "levels")))
+            ContentPaths.root = Path.GetFullPath("content");
+
+        if (cl.checkLevels) return CheckLevels(Console.Out, Console.Error);
+        if (cl.renderLevel != null && (cl.screenshot == null || cl.headless))
+        {
+            Console.Error.WriteLine("Orvane: --render-level N needs --screenshot FILE and the window (no --headless).");
+            return 2;
+        }
+        if (cl.renderLevel != null && (cl.level != null || cl.bot || cl.replay != null || cl.input != null))
+        {
+            Console.Error.WriteLine("Orvane: --render-level only draws a level: leave out --level, --bot, --input and --replay.");
+            return 2;
+        }
+
         // files named on the command line are read before anything else, so a mistake costs nothing
         List<ScriptAction>? script = null;
         if (cl.input != null)
@@ -91,6 +108,20 @@ public static class Program
         Debug.SetLogFile(Path.Combine(dataDir, "orvane.log"));
 
         return new GameRun(cl, script, replay).Run();
+    }
+
+    /// <summary>Lists every mistake in the level files; 0 when there is none, 1 otherwise.</summary>
+    internal static int CheckLevels(TextWriter output, TextWriter errors)
+    {
+        var outcome = Orvane.Scene.Levels.LevelCheck.Run(ContentPaths.Levels);
+        foreach (var problem in outcome.problems) errors.WriteLine(problem);
+        if (outcome.problems.Count == 0)
+        {
+            output.WriteLine($"{outcome.files} level files in {ContentPaths.Levels}: no mistakes.");
+            return 0;
+        }
+        output.WriteLine($"{outcome.files} level files in {ContentPaths.Levels}: {outcome.problems.Count} mistake(s).");
+        return 1;
     }
 
     static int ExportSounds(string directory)

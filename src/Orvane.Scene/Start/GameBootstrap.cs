@@ -44,6 +44,11 @@ public static class GameBootstrap
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);
         Diagnostics.DebugPanel.Log("Data folder", "System", Application.persistentDataPath);
 
-        if (options.level is int level) new GameObject("LevelStarter").AddComponent<LevelStarter>().level = level;
+        if (options.level is int level)
+        {
+            var starter = new GameObject("LevelStarter").AddComponent<LevelStarter>();
+            starter.level = level;
+            starter.renderOnly = options.renderOnly;
+        }
     }
 }

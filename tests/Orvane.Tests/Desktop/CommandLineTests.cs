@@ -28,10 +28,22 @@ public class CommandLineTests
     [InlineData("--size", "600")]
     [InlineData("--size", "10x10")]
     [InlineData("--screenshot")]
+    [InlineData("--render-level")]
+    [InlineData("--render-level", "0")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.NotEqual("", error);
+    }
+
+    [Theory]
+    [InlineData("--render-level", "3")]
+    [InlineData("--render-level", "3", "--headless", "--screenshot", "x.png")]
+    [InlineData("--render-level", "3", "--bot", "--screenshot", "x.png")]
+    public void RenderingALevelWithoutAPictureOrWhilePlayingIsRefused(params string[] args)
+    {
+        Debug.writeToConsole = false;
+        Assert.Equal(2, Program.Main(args));
     }
 
     [Fact]
