@@ -1,4 +1,5 @@
 
+using Orvane.Levels;
 using Orvane.Profile;
 using Orvane.Scene.Start;
 using Orvane.Session;
@@ -13,20 +14,26 @@ internal static class LevelReportRunner
     /// <summary>A run that has not ended after this much game time counts as unfinished.</summary>
     const float MaxGameSeconds = 900f;
 
-    public static LevelReport Run(int first, int last, int runs, int baseSeed, float skill, Action<string>? progress = null)
+    public static LevelReport Run(int first, int last, int runs, int baseSeed, IReadOnlyList<float> skills, Action<string>? progress = null)
     {
         var report = new LevelReport();
+        var files = LevelLibrary.LevelFiles(Path.Combine(ContentPaths.Levels, "Main"), null);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double gameSeconds = 0;
         for (int level = first; level <= last; level++)
         {
-            for (int run = 0; run < runs; run++)
+            // level numbers follow the files when every file reads, which the level check makes sure of
+            if (level <= files.Length) report.SetFile(level, Path.GetFileName(files[level - 1]), File.ReadAllText(files[level - 1]));
+            foreach (float skill in skills)
             {
-                var result = PlayOnce(level, baseSeed + run * 7919 + level, skill);
-                gameSeconds += result.gameSeconds;
-                report.Add(result);
+                for (int run = 0; run < runs; run++)
+                {
+                    var result = PlayOnce(level, baseSeed + run * 7919 + level, skill);
+                    gameSeconds += result.gameSeconds;
+                    report.Add(result);
+                }
+                progress?.Invoke($"level {level}, skill {skill:0.##}: {report.runs.Count(r => r.level == level && r.skill == skill && r.won)}/{runs} won");
             }
-            progress?.Invoke($"level {level}: {report.runs.Count(r => r.level == level && r.won)}/{runs} won");
         }
         double real = clock.Elapsed.TotalSeconds;
         progress?.Invoke($"simulated {gameSeconds:0} game seconds in {real:0.0} s: {(real > 0 ? gameSeconds / real : 0):0} game seconds per second");
@@ -39,7 +46,7 @@ internal static class LevelReportRunner
         Vostra.Engine.Random.InitState(seed);
         Screen.SetSize(600, 1000);
         PlayerPrefs.storage = new MemoryStorage();
-        var result = new LevelReport.RunResult { level = level, seed = seed };
+        var result = new LevelReport.RunResult { level = level, seed = seed, skill = skill };
         void Listen(LogLevel l, string m)
         {
             if (m.Contains("Antifreeze! ;-)")) result.watchdogResets++;

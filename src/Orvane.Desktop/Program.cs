@@ -1,3 +1,4 @@
+using Orvane.Levels;
 using Orvane.Scene.Start;
 using Orvane.Tools;
 using Vostra.Engine;
@@ -41,7 +42,7 @@ public static class Program
         if (cl.exportSounds != null) return ExportSounds(cl.exportSounds);
 
         // the designer's tools work on the level files being edited, not on the copy beside the program
-        if ((cl.checkLevels || cl.watch || cl.renderLevel != null) && Environment.GetEnvironmentVariable("ORVANE_CONTENT") == null
+        if ((cl.checkLevels || cl.watch || cl.renderLevel != null || cl.levels != null) && Environment.GetEnvironmentVariable("ORVANE_CONTENT") == null
             && Directory.Exists(Path.Combine("content", "levels")))
             ContentPaths.root = Path.GetFullPath("content");
 
@@ -142,16 +143,46 @@ public static class Program
 
     static int RunReport(CommandLine cl, int first, int last)
     {
-        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        // the curve is judged on both skills; one given on the command line is played alone
+        float[] skills = cl.botSkillGiven ? [cl.botSkill] : [1f, 0f];
+        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skills, Console.WriteLine);
         var csv = Path.GetFullPath(cl.report!);
         var dir = Path.GetDirectoryName(csv);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         File.WriteAllText(csv, report.ToCsv());
-        var text = Path.ChangeExtension(csv, ".txt");
-        if (text == csv) text = csv + ".txt";
-        File.WriteAllText(text, report.ToText());
+        File.WriteAllText(Beside(csv, ".txt"), report.ToText());
+        var bandsPath = Path.Combine(ContentPaths.Levels, DifficultyBands.FileName);
+        DifficultyBands? bands = null;
+        try { bands = File.Exists(bandsPath) ? DifficultyBands.Load(bandsPath) : null; }
+        catch (FormatException e) { Console.Error.WriteLine($"Orvane: {e.Message}; the chart shows no bands"); }
+        var chart = Beside(csv, ".png");
+        LevelReportChart.Write(report, bands, chart, Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"));
         Console.WriteLine(report.ToText());
+        if (bands != null) Console.WriteLine(BandVerdict(report, bands));
+        Console.WriteLine($"Wrote {csv}, {Beside(csv, ".txt")} and the chart {chart}");
         return 0;
+    }
+
+    /// <summary>The file next to <paramref name="path"/> with another extension (never the same file).</summary>
+    static string Beside(string path, string extension)
+    {
+        var other = Path.ChangeExtension(path, extension);
+        return other == path ? path + extension : other;
+    }
+
+    /// <summary>One line per level outside its band, or that every level is in its band.</summary>
+    internal static string BandVerdict(LevelReport report, DifficultyBands bands)
+    {
+        var lines = new List<string>();
+        foreach (int level in report.levels)
+        {
+            if (report.WinRate(level, 1f) is not double w1 || report.WinRate(level, 0f) is not double w0) continue;
+            var band = bands.For(level);
+            if (band == null) { lines.Add($"level {level}: no band in the table"); continue; }
+            var fault = band.Check(w1, w0);
+            if (fault != "") lines.Add($"level {level} ({band.stage}): {fault}");
+        }
+        return lines.Count == 0 ? "every level is in its band" : string.Join(Environment.NewLine, lines);
     }
 
     static bool TryRead(string path, string flag, out string text)
