@@ -123,7 +123,7 @@ public sealed class CommandLine
                     break;
                 case "--bot": cl.bot = true; break;
                 case "--bot-skill":
-                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || skill < 0 || skill > 1)
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || !(skill >= 0 && skill <= 1))
                     { error = "--bot-skill needs a number from 0 to 1"; return null; }
                     cl.botSkill = skill;
                     cl.botSkillGiven = true;

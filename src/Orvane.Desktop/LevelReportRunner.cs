@@ -23,7 +23,7 @@ internal static class LevelReportRunner
         for (int level = first; level <= last; level++)
         {
             // level numbers follow the files when every file reads, which the level check makes sure of
-            if (level <= files.Length) report.SetFile(level, Path.GetFileName(files[level - 1]), File.ReadAllText(files[level - 1]));
+            if (level <= files.Length && TryRead(files[level - 1]) is { } text) report.SetFile(level, Path.GetFileName(files[level - 1]), text);
             foreach (float skill in skills)
             {
                 for (int run = 0; run < runs; run++)
@@ -38,6 +38,12 @@ internal static class LevelReportRunner
         double real = clock.Elapsed.TotalSeconds;
         progress?.Invoke($"simulated {gameSeconds:0} game seconds in {real:0.0} s: {(real > 0 ? gameSeconds / real : 0):0} game seconds per second");
         return report;
+    }
+
+    static string? TryRead(string path)
+    {
+        try { return File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     public static LevelReport.RunResult PlayOnce(int level, int seed, float skill)

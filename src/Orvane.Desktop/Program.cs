@@ -1,5 +1,6 @@
 using Orvane.Levels;
 using Orvane.Scene.Start;
+using Orvane.Scene.Templates;
 using Orvane.Tools;
 using Vostra.Engine;
 using Vostra.Engine.RaylibHost;
@@ -58,6 +59,10 @@ public static class Program
             return 2;
         }
 
+        // files the run will write are checked before any work, so a wrong path costs nothing
+        if (!CanWrite(cl.dump, "--dump") || !CanWrite(cl.record, "--record")) return 2;
+        if (cl.report != null && (!CanWrite(cl.report, "--report") || !CanWrite(Beside(cl.report, ".txt"), "--report") || !CanWrite(Beside(cl.report, ".png"), "--report"))) return 2;
+
         // files named on the command line are read before anything else, so a mistake costs nothing
         List<ScriptAction>? script = null;
         if (cl.input != null)
@@ -78,6 +83,20 @@ public static class Program
             if (replay == null)
             {
                 Console.Error.WriteLine($"Orvane: {cl.replay}: {why}");
+                return 2;
+            }
+        }
+
+        // a level number that does not exist is a mistake on the command line, not a run on the title page
+        if (cl.levels != null || replay?.level != null || cl.level != null)
+        {
+            int count = MainLevelCount();
+            foreach (var (n, flag) in new[] { (cl.levels?.first, "--levels"), (cl.levels?.last, "--levels"), (replay?.level, "--replay"), (cl.level, "--level") })
+            {
+                if (n is not int number || (number >= 1 && number <= count)) continue;
+                Console.Error.WriteLine(count == 0
+                    ? $"Orvane: {flag}: level {number} does not exist; no level of the Main collection loads"
+                    : $"Orvane: {flag}: level {number} does not exist; the levels are 1 to {count}");
                 return 2;
             }
         }
@@ -125,6 +144,10 @@ public static class Program
         return 1;
     }
 
+    static int MainLevelCount() =>
+        Levels.LevelLibrary.LoadCollections(ContentPaths.Levels, ChipCatalogue.KnownChipNames, ChipCatalogue.KnownBlockNames, null)
+            .Get(Profile.UserProfile.LevelCollectionName.Main).Count;
+
     static int ExportSounds(string directory)
     {
         var full = Path.GetFullPath(directory);
@@ -146,28 +169,40 @@ public static class Program
         // the curve is judged on both skills; one given on the command line is played alone
         float[] skills = cl.botSkillGiven ? [cl.botSkill] : [1f, 0f];
         var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skills, Console.WriteLine);
-        var csv = Path.GetFullPath(cl.report!);
-        var dir = Path.GetDirectoryName(csv);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(csv, report.ToCsv());
-        File.WriteAllText(Beside(csv, ".txt"), report.ToText());
+        Console.WriteLine(report.ToText());
+        string text = Beside(cl.report!, ".txt"), chart = Beside(cl.report!, ".png");
+        if (!OutputFile.TryWrite(cl.report!, report.ToCsv(), out var why) || !OutputFile.TryWrite(text, report.ToText(), out why))
+        {
+            Console.Error.WriteLine($"Orvane: --report {cl.report}: could not be written: {why}");
+            return 1;
+        }
         var bandsPath = Path.Combine(ContentPaths.Levels, DifficultyBands.FileName);
         DifficultyBands? bands = null;
         try { bands = File.Exists(bandsPath) ? DifficultyBands.Load(bandsPath) : null; }
-        catch (FormatException e) { Console.Error.WriteLine($"Orvane: {e.Message}; the chart shows no bands"); }
-        var chart = Beside(csv, ".png");
-        LevelReportChart.Write(report, bands, chart, Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"));
-        Console.WriteLine(report.ToText());
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orvane: {e.Message}; the chart shows no bands");
+        }
+        try
+        {
+            LevelReportChart.Write(report, bands, chart, Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orvane: --report {chart}: the chart could not be written: {e.Message}");
+            return 1;
+        }
         if (bands != null) Console.WriteLine(BandVerdict(report, bands));
-        Console.WriteLine($"Wrote {csv}, {Beside(csv, ".txt")} and the chart {chart}");
+        Console.WriteLine($"Wrote {Path.GetFullPath(cl.report!)}, {text} and the chart {chart}");
         return 0;
     }
 
-    /// <summary>The file next to <paramref name="path"/> with another extension (never the same file).</summary>
-    static string Beside(string path, string extension)
+    /// <summary>The file next to the report's CSV with another extension (never the CSV itself).</summary>
+    static string Beside(string report, string extension)
     {
-        var other = Path.ChangeExtension(path, extension);
-        return other == path ? path + extension : other;
+        var csv = Path.GetFullPath(report);
+        var other = Path.ChangeExtension(csv, extension);
+        return other == csv ? csv + extension : other;
     }
 
     /// <summary>One line per level outside its band, or that every level is in its band.</summary>
@@ -183,6 +218,13 @@ public static class Program
             if (fault != "") lines.Add($"level {level} ({band.stage}): {fault}");
         }
         return lines.Count == 0 ? "every level is in its band" : string.Join(Environment.NewLine, lines);
+    }
+
+    static bool CanWrite(string? path, string flag)
+    {
+        if (path == null || OutputFile.CanWrite(path, out var reason)) return true;
+        Console.Error.WriteLine($"Orvane: {flag} {path}: {reason}");
+        return false;
     }
 
     static bool TryRead(string path, string flag, out string text)

@@ -84,6 +84,19 @@ public sealed class LevelReport
 
     public IReadOnlyList<int> levels => _runs.Select(r => r.level).Distinct().Order().ToList();
 
+    /// <summary>Each run that froze or threw, with the command that plays it again.</summary>
+    void AppendTroubledRuns(StringBuilder sb)
+    {
+        var troubled = _runs.Where(r => r.watchdogResets > 0 || r.exceptions > 0).ToList();
+        if (troubled.Count == 0) return;
+        sb.AppendLine();
+        sb.AppendLine("runs with watchdog resets or exceptions:");
+        foreach (var r in troubled)
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture,
+                "  level {0} seed {1}: {2} watchdog resets, {3} exceptions (again: --headless --level {0} --bot --seed {1} --bot-skill {4})",
+                r.level, r.seed, r.watchdogResets, r.exceptions, r.skill));
+    }
+
     public string ToCsv()
     {
         var sb = new StringBuilder();
@@ -104,6 +117,7 @@ public sealed class LevelReport
         sb.AppendLine(string.Join(" | ", Columns.Select((c, i) => c.PadLeft(widths[i]))));
         sb.AppendLine(string.Join("-|-", widths.Select(w => new string('-', w))));
         foreach (var row in rows) sb.AppendLine(string.Join(" | ", row.Select((v, i) => v.PadLeft(widths[i]))));
+        AppendTroubledRuns(sb);
         return sb.ToString();
     }
 }

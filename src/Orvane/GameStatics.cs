@@ -27,5 +27,11 @@ public static class GameStatics
         Session.TutorialHelper.localize = key => key;
         Session.ComboFeedback.localize = key => key;
         UI.ScoreBar.onStarGet = delegate { };
+        UI.ItemCounter.ResetEvents();
+        UI.LocalizationManager.Reset();
+        UI.LocalizationAssistant.main = null;
+        UI.DinaLabel.initialized = false;
+        Vostra.Utils.Utils.waitingStatus = "";
+        UI.LevelListUIController.ResetHooks();
     }
 }

@@ -14,12 +14,13 @@ public static class GameWiring
 
     public static void Install()
     {
-        Level.livesAvailable = () => Profile == null || Profile["Life"] >= 1;
+        // unlimited lives open a level whatever the count: a start costs nothing then
+        Level.livesAvailable = () => Profile == null || Profile["Life"] >= 1 || Session.SessionAssistant.main?.deltaLife == 0;
         FieldAssistant.spendLife = delta =>
         {
             var p = Profile;
             if (p == null || delta == 0) return;
-            p["Life"] = Math.Max(0, p["Life"] - delta);
+            p.AddItems("Life", -delta);
         };
         FieldAssistant.placeCamera = position =>
         {

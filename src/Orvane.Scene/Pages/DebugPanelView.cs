@@ -1,5 +1,6 @@
 using System.Text;
 using Orvane.Diagnostics;
+using Orvane.UI;
 using Vostra.Engine.UI;
 
 namespace Orvane.Scene.Pages;
@@ -89,8 +90,12 @@ public class DebugPanelView : MonoBehaviour
             }
             _text.Append("  ").Append(e.name).Append(": ").Append(e.value).Append('\n');
         }
-        _values!.text = _text.Length == 0 ? "Nothing logged yet." : _text.ToString();
+        _values!.text = _text.Length == 0 ? Label("Debug/Empty", "") : _text.ToString();
     }
+
+    // Testers' panel: always English, but through the terms like every other text.
+    static string Label(string term, string fallback) =>
+        LocalizationManager.GetTermTranslation(term, SystemLanguage.English) ?? (fallback.Length > 0 ? fallback : term);
 
     void RebuildActions()
     {
@@ -98,7 +103,7 @@ public class DebugPanelView : MonoBehaviour
         for (int i = _buttons!.childCount - 1; i >= 0; i--) Destroy(_buttons.GetChild(i).gameObject);
         foreach (var (name, _) in DebugPanel.actions)
         {
-            var b = DefaultControls.CreateButton(_buttons, name, new Vector2(300, 70), name);
+            var b = DefaultControls.CreateButton(_buttons, Label("Debug/" + name, name), new Vector2(300, 70), name);
             var captured = name;
             b.onClick.AddListener(() => DebugPanel.Run(captured));
         }

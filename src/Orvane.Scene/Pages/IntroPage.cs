@@ -12,12 +12,12 @@ public static class IntroPage
     {
         var panel = PanelKit.CreatePanel(canvas, PanelName, PanelKit.Motion.Screen);
         var t = panel.transform;
-        PanelKit.Title(t, "Orvane", 150, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(680, 200));
-        var tagline = PanelKit.Title(t, "a sweet match-3 journey", 40, new Vector2(0.5f, 0.72f), new Vector2(0, -120), new Vector2(640, 60));
+        PanelKit.Title(t, "Intro/Title", 150, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(680, 200));
+        var tagline = PanelKit.Title(t, "Intro/Tagline", 40, new Vector2(0.5f, 0.72f), new Vector2(0, -120), new Vector2(640, 60));
         tagline.color = Color.FromHex("#FFFFFF");
-        PanelKit.Button(t, "Play", new Vector2(340, 110), new Vector2(0.5f, 0.3f), Vector2.Zero,
+        PanelKit.Button(t, "Intro/Play", new Vector2(340, 110), new Vector2(0.5f, 0.3f), Vector2.Zero,
             () => UIAssistant.main?.ShowPage("LevelList"), PanelKit.Green, "PlayButton");
-        PanelKit.Button(t, "Settings", new Vector2(260, 84), new Vector2(0.5f, 0.3f), new Vector2(0, -130),
+        PanelKit.Button(t, "Intro/Settings", new Vector2(260, 84), new Vector2(0.5f, 0.3f), new Vector2(0, -130),
             () => UIAssistant.main?.ShowPage("Settings"), PanelKit.Blue, "SettingsButton");
         return panel;
     }

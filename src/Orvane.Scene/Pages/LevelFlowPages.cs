@@ -15,10 +15,10 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel<LevelSelectedController>(canvas, "LevelSelectedPopup", PanelKit.Motion.Popup);
         var w = PanelKit.Window(panel, new Vector2(600, 620)).transform;
-        panel.LevelParams = PanelKit.Title(w, "Level 1", 72, Top, new Vector2(0, -80), new Vector2(520, 100));
+        panel.LevelParams = PanelKit.Title(w, "", 72, Top, new Vector2(0, -80), new Vector2(520, 100));
         panel.Stars = StarsRow(w, new Vector2(0, 150), 3);
         panel.TargetText = PanelKit.Body(w, "", 36, Center, new Vector2(0, 10), new Vector2(520, 160), "TargetText");
-        panel.PlayLevelButton = PanelKit.Button(w, "Play", new Vector2(320, 100), Bottom, new Vector2(0, 100), () => { }, PanelKit.Green, "PlayLevelButton");
+        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 100), Bottom, new Vector2(0, 100), () => { }, PanelKit.Green, "PlayLevelButton");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }
@@ -26,12 +26,13 @@ public static class LevelFlowPages
     public static NotEnoughLifesController NoLives(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<NotEnoughLifesController>(canvas, "NotEnoughLifes", PanelKit.Motion.Popup);
+        panel.gameObject.AddComponent<LocalizationParamsManager>().SetParameterValue("value", NotEnoughLifesController.LivesPrice.ToString(), false);
         var w = PanelKit.Window(panel, new Vector2(600, 600)).transform;
-        PanelKit.Title(w, "No lives left", 60, Top, new Vector2(0, -80), new Vector2(540, 90));
+        PanelKit.Title(w, "Popup/NoLives/Title", 60, Top, new Vector2(0, -80), new Vector2(540, 90));
         PanelKit.Icon(w, ArtLibrary.Get(SpriteNames.Heart), new Vector2(150, 150), Center, new Vector2(0, 90));
         panel.LevelParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, -20), new Vector2(520, 50), "LevelParams");
         panel.TimerParams = PanelKit.Body(w, "", 34, Center, new Vector2(0, -70), new Vector2(520, 50), "TimerParams");
-        panel.BuyButton = PanelKit.Button(w, $"5 lives: {NotEnoughLifesController.LivesPrice} coins", new Vector2(420, 96), Bottom, new Vector2(0, 90), () => { }, PanelKit.Green, "BuyButton");
+        panel.BuyButton = PanelKit.Button(w, "Popup/NoLives/Buy", new Vector2(420, 96), Bottom, new Vector2(0, 90), () => { }, PanelKit.Green, "BuyButton");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }
@@ -40,7 +41,7 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel(canvas, "Loading", PanelKit.Motion.Screen);
         PanelKit.Dim(panel.transform, 0.25f);
-        PanelKit.Title(panel.transform, "Loading…", 64, Center, Vector2.Zero, new Vector2(600, 100));
+        PanelKit.Title(panel.transform, "Popup/Loading", 64, Center, Vector2.Zero, new Vector2(600, 100));
         return panel;
     }
 
@@ -51,15 +52,17 @@ public static class LevelFlowPages
         var bar = DefaultControls.CreatePanel(t, new Vector2(680, 170), "TopBar");
         PanelKit.Place(bar, Top, new Vector2(0, -100));
         var b = bar.transform;
-        panel.CurrentLevel = PanelKit.Body(b, "Level 1", 30, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(300, 40), "CurrentLevel");
-        panel.LimitCaption = PanelKit.Body(b, "Moves", 26, new Vector2(0.18f, 0.5f), new Vector2(0, 22), new Vector2(200, 36), "LimitCaption");
-        panel.LimitText = PanelKit.Title(b, "30", 58, new Vector2(0.18f, 0.5f), new Vector2(0, -28), new Vector2(200, 70));
+        panel.CurrentLevel = PanelKit.Body(b, "", 30, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(300, 40), "CurrentLevel");
+        panel.LimitCaption = PanelKit.Body(b, "", 26, new Vector2(0.18f, 0.5f), new Vector2(0, 22), new Vector2(200, 36), "LimitCaption");
+        panel.LimitText = PanelKit.Title(b, "", 58, new Vector2(0.18f, 0.5f), new Vector2(0, -28), new Vector2(200, 70));
         panel.LimitText.name = "LimitText";
-        PanelKit.Body(b, "Score", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(240, 36), "ScoreCaption");
-        panel.ScoreText = PanelKit.Title(b, "0", 50, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(260, 64));
+        PanelKit.Body(b, "Hud/Score", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(240, 36), "ScoreCaption");
+        panel.ScoreText = PanelKit.Title(b, "", 50, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(260, 64));
         panel.ScoreText.name = "ScoreText";
         panel.GoalText = PanelKit.Body(b, "", 26, new Vector2(0.8f, 0.5f), new Vector2(-10, -10), new Vector2(190, 110), "GoalText");
-        panel.SettingsButton = PanelKit.Button(t, "II", new Vector2(90, 90), new Vector2(1f, 0f), new Vector2(-70, 70), () => { }, PanelKit.Blue, "PauseButton");
+        panel.SettingsButton = PanelKit.Button(t, "", new Vector2(90, 90), new Vector2(1f, 0f), new Vector2(-70, 70), () => { }, PanelKit.Blue, "PauseButton");
+        // the pause sign is a symbol, the same in every language
+        panel.SettingsButton.GetComponentInChildren<Text>(true)!.text = "❚❚";
 
         // where the board is framed: between the top bar and the pause button
         var area = new GameObject("FieldArea", t).AddComponent<RectTransform>();
@@ -77,7 +80,7 @@ public static class LevelFlowPages
         var panel = PanelKit.CreatePanel<LevelTaskController>(canvas, "LevelTask", PanelKit.Motion.Popup);
         var card = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 320), "Card");
         card.color = card.color.WithAlpha(1f);
-        PanelKit.Title(card.transform, "Goal", 64, Top, new Vector2(0, -60), new Vector2(520, 90));
+        PanelKit.Title(card.transform, "Popup/LevelTask/Title", 64, Top, new Vector2(0, -60), new Vector2(520, 90));
         panel.TaskText = PanelKit.Body(card.transform, "", 36, Center, new Vector2(0, -40), new Vector2(560, 150), "TaskText");
         // the whole card is the button: a tap goes straight to the board
         panel.ContinueButton = card.gameObject.AddComponent<Button>();
@@ -88,10 +91,10 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel<PauseController>(canvas, "Pause", PanelKit.Motion.Popup);
         var w = PanelKit.Window(panel, new Vector2(560, 560)).transform;
-        PanelKit.Title(w, "Paused", 68, Top, new Vector2(0, -80), new Vector2(500, 100));
-        panel.ContinueButton = PanelKit.Button(w, "Continue", new Vector2(340, 96), Center, new Vector2(0, 50), () => { }, PanelKit.Green, "ContinueButton");
-        panel.SettingsButton = PanelKit.Button(w, "Settings", new Vector2(340, 84), Center, new Vector2(0, -70), () => { }, PanelKit.Blue, "SettingsButton");
-        panel.QuitButton = PanelKit.Button(w, "Quit level", new Vector2(340, 84), Center, new Vector2(0, -180), () => { }, PanelKit.Red, "QuitButton");
+        PanelKit.Title(w, "Popup/Pause/Title", 68, Top, new Vector2(0, -80), new Vector2(500, 100));
+        panel.ContinueButton = PanelKit.Button(w, "Popup/Pause/Continue", new Vector2(340, 96), Center, new Vector2(0, 50), () => { }, PanelKit.Green, "ContinueButton");
+        panel.SettingsButton = PanelKit.Button(w, "Popup/Pause/Settings", new Vector2(340, 84), Center, new Vector2(0, -70), () => { }, PanelKit.Blue, "SettingsButton");
+        panel.QuitButton = PanelKit.Button(w, "Popup/Pause/Quit", new Vector2(340, 84), Center, new Vector2(0, -180), () => { }, PanelKit.Red, "QuitButton");
         return panel;
     }
 
@@ -99,10 +102,10 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel<LoseLifeController>(canvas, "LoseLife", PanelKit.Motion.Popup);
         var w = PanelKit.Window(panel, new Vector2(560, 480)).transform;
-        PanelKit.Title(w, "Leave level?", 60, Top, new Vector2(0, -80), new Vector2(500, 90));
-        PanelKit.Body(w, "You will lose a life.", 36, Center, new Vector2(0, 40), new Vector2(500, 60));
-        panel.ReturnButton = PanelKit.Button(w, "Keep playing", new Vector2(340, 92), Bottom, new Vector2(0, 190), () => { }, PanelKit.Green, "ReturnButton");
-        panel.ExitButton = PanelKit.Button(w, "Leave", new Vector2(240, 80), Bottom, new Vector2(0, 80), () => { }, PanelKit.Red, "ExitButton");
+        PanelKit.Title(w, "Popup/LoseLife/Title", 60, Top, new Vector2(0, -80), new Vector2(500, 90));
+        PanelKit.Body(w, "Popup/LoseLife/Body", 36, Center, new Vector2(0, 40), new Vector2(500, 60));
+        panel.ReturnButton = PanelKit.Button(w, "Popup/LoseLife/Stay", new Vector2(340, 92), Bottom, new Vector2(0, 190), () => { }, PanelKit.Green, "ReturnButton");
+        panel.ExitButton = PanelKit.Button(w, "Popup/LoseLife/Leave", new Vector2(240, 80), Bottom, new Vector2(0, 80), () => { }, PanelKit.Red, "ExitButton");
         return panel;
     }
 
@@ -110,11 +113,11 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel<NoMoreMovesPopupController>(canvas, "NoMoreMoves", PanelKit.Motion.Popup);
         var w = PanelKit.Window(panel, new Vector2(600, 600)).transform;
-        panel.Title = PanelKit.Title(w, "Out of moves!", 62, Top, new Vector2(0, -80), new Vector2(540, 90));
+        panel.Title = PanelKit.Title(w, "", 62, Top, new Vector2(0, -80), new Vector2(540, 90));
         panel.GoalText = PanelKit.Body(w, "", 32, Center, new Vector2(0, 90), new Vector2(540, 80), "GoalText");
         panel.OfferText = PanelKit.Body(w, "", 36, Center, new Vector2(0, 0), new Vector2(540, 60), "OfferText");
-        panel.BuyButton = PanelKit.Button(w, "Buy", new Vector2(340, 96), Bottom, new Vector2(0, 200), () => { }, PanelKit.Green, "BuyButton");
-        panel.ExitButton = PanelKit.Button(w, "Give up", new Vector2(240, 80), Bottom, new Vector2(0, 85), () => { }, PanelKit.Red, "ExitButton");
+        panel.BuyButton = PanelKit.Button(w, "Popup/NoMoreMoves/Buy", new Vector2(340, 96), Bottom, new Vector2(0, 200), () => { }, PanelKit.Green, "BuyButton");
+        panel.ExitButton = PanelKit.Button(w, "Popup/NoMoreMoves/GiveUp", new Vector2(240, 80), Bottom, new Vector2(0, 85), () => { }, PanelKit.Red, "ExitButton");
         return panel;
     }
 
@@ -133,14 +136,14 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel<WinPopupController>(canvas, "YouWin", PanelKit.Motion.Popup);
         var w = PanelKit.Window(panel, new Vector2(620, 700)).transform;
-        PanelKit.Title(w, "Level complete!", 62, Top, new Vector2(0, -80), new Vector2(580, 90));
+        PanelKit.Title(w, "Popup/Win/Title", 62, Top, new Vector2(0, -80), new Vector2(580, 90));
         panel.LevelParams = PanelKit.Body(w, "", 32, Top, new Vector2(0, -145), new Vector2(500, 44), "LevelParams");
         panel.Stars = StarsRow(w, new Vector2(0, 130), 3);
         panel.ScoreTitleParams = PanelKit.Body(w, "", 42, Center, new Vector2(0, 0), new Vector2(540, 60), "ScoreTitleParams");
-        panel.BestScore = PanelKit.Title(w, "New best score!", 36, Center, new Vector2(0, -55), new Vector2(540, 50));
+        panel.BestScore = PanelKit.Title(w, "Popup/Win/BestScore", 36, Center, new Vector2(0, -55), new Vector2(540, 50));
         panel.RewardParams = PanelKit.Body(w, "", 36, Center, new Vector2(0, -110), new Vector2(540, 50), "RewardParams");
-        panel.NextButton = PanelKit.Button(w, "Next", new Vector2(320, 100), Bottom, new Vector2(0, 175), () => { }, PanelKit.Green, "NextButton");
-        panel.BackButton = PanelKit.Button(w, "Map", new Vector2(220, 80), Bottom, new Vector2(0, 70), () => { }, PanelKit.Blue, "BackButton");
+        panel.NextButton = PanelKit.Button(w, "Popup/Win/Next", new Vector2(320, 100), Bottom, new Vector2(0, 175), () => { }, PanelKit.Green, "NextButton");
+        panel.BackButton = PanelKit.Button(w, "Popup/Win/Map", new Vector2(220, 80), Bottom, new Vector2(0, 70), () => { }, PanelKit.Blue, "BackButton");
         return panel;
     }
 
@@ -148,10 +151,10 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel<LosePopupController>(canvas, "YouLose", PanelKit.Motion.Popup);
         var w = PanelKit.Window(panel, new Vector2(600, 560)).transform;
-        PanelKit.Title(w, "Level failed", 64, Top, new Vector2(0, -80), new Vector2(560, 90));
+        PanelKit.Title(w, "Popup/Lose/Title", 64, Top, new Vector2(0, -80), new Vector2(560, 90));
         panel.ScoreTitleParams = PanelKit.Body(w, "", 40, Center, new Vector2(0, 60), new Vector2(540, 60), "ScoreTitleParams");
-        panel.RestartButton = PanelKit.Button(w, "Try again", new Vector2(320, 100), Bottom, new Vector2(0, 180), () => { }, PanelKit.Green, "RestartButton");
-        panel.MapButton = PanelKit.Button(w, "Map", new Vector2(220, 80), Bottom, new Vector2(0, 70), () => { }, PanelKit.Blue, "MapButton");
+        panel.RestartButton = PanelKit.Button(w, "Popup/Lose/TryAgain", new Vector2(320, 100), Bottom, new Vector2(0, 180), () => { }, PanelKit.Green, "RestartButton");
+        panel.MapButton = PanelKit.Button(w, "Popup/Lose/Map", new Vector2(220, 80), Bottom, new Vector2(0, 70), () => { }, PanelKit.Blue, "MapButton");
         return panel;
     }
 

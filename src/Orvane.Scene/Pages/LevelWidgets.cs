@@ -16,20 +16,15 @@ public static class LevelWidgets
 {
     static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    /// <summary>Phrases of the tutorial hints, by the levels' hint keys.</summary>
-    public static readonly IReadOnlyDictionary<string, string> TutorialHints = new Dictionary<string, string>
-    {
-        ["TutorialFirstSwap"] = "Slide the candy down to line up three of a kind!",
-        ["TutorialFourMatch"] = "Line up four to make a striped power-up!",
-        ["TutorialPowerUpTap"] = "Tap the power-up to set it off!",
-    };
+    /// <summary>The term of a tutorial hint: its level's hint key under "Tutorial/".</summary>
+    public static string TutorialHintTerm(string key) => "Tutorial/" + key;
 
     /// <summary>Praise when the project file names none.</summary>
     public static readonly IReadOnlyList<ComboFeedback.Feedback> DefaultFeedbacks =
     [
-        new() { text = "Good!", audioClipName = SoundNames.ComboGood },
-        new() { text = "Great!", audioClipName = SoundNames.ComboGreat },
-        new() { text = "Amazing!", audioClipName = SoundNames.ComboAmazing },
+        new() { text = "Combo/Good", audioClipName = SoundNames.ComboGood },
+        new() { text = "Combo/Great", audioClipName = SoundNames.ComboGreat },
+        new() { text = "Combo/Amazing", audioClipName = SoundNames.ComboAmazing },
     ];
 
     /// <summary>
@@ -40,7 +35,8 @@ public static class LevelWidgets
     {
         DuelModeAI.Install();
         SessionAssistant.howManyStars = ScoreStarFromMemory.HowManyStars;
-        TutorialHelper.localize = key => TutorialHints.TryGetValue(key, out var text) ? text : key;
+        TutorialHelper.localize = key => LocalizationManager.GetTermTranslation(TutorialHintTerm(key)) ?? key;
+        ComboFeedback.localize = term => LocalizationManager.GetTermTranslation(term) ?? term;
         var parameters = ProjectParameters.main;
         if (parameters != null && parameters.feedbacks.Count == 0) parameters.feedbacks = DefaultFeedbacks.ToList();
         var content = ContentAssistant.main;

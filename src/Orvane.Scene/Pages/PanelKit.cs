@@ -66,9 +66,32 @@ public static class PanelKit
         return rt;
     }
 
-    public static Text Title(Transform parent, string text, int size, Vector2 anchor, Vector2 position, Vector2 box)
+    /// <summary>
+    /// Shows <paramref name="term"/> on <paramref name="text"/> in the current language, and again whenever the
+    /// language changes. An empty term leaves the text to its controller.
+    /// </summary>
+    public static Text Term(Text text, string term)
     {
-        var t = DefaultControls.CreateText(parent, text, size, "Title");
+        text.text = "";
+        if (term.Length == 0) return text;
+        var localize = text.GetComponent<Localize>() ?? text.gameObject.AddComponent<Localize>();
+        localize.SetTerm(term);
+        return text;
+    }
+
+    // Longer translations shrink to fit their box instead of spilling out of it.
+    static void FitToBox(Text t, int size)
+    {
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = Math.Min(14, size);
+        t.resizeTextMaxSize = size;
+    }
+
+    public static Text Title(Transform parent, string term, int size, Vector2 anchor, Vector2 position, Vector2 box)
+    {
+        var t = DefaultControls.CreateText(parent, "", size, "Title");
+        FitToBox(t, size);
+        Term(t, term);
         t.rectTransform.sizeDelta = box;
         t.alignment = TextAnchor.MiddleCenter;
         t.color = Color.FromHex("#FFF6DE");
@@ -80,9 +103,9 @@ public static class PanelKit
         return t;
     }
 
-    public static Button Button(Transform parent, string label, Vector2 size, Vector2 anchor, Vector2 position, Action onClick, Color? face = null, string? name = null)
+    public static Button Button(Transform parent, string term, Vector2 size, Vector2 anchor, Vector2 position, Action onClick, Color? face = null, string? name = null)
     {
-        var b = DefaultControls.CreateButton(parent, label, size, name ?? label);
+        var b = DefaultControls.CreateButton(parent, "", size, name ?? term);
         b.gameObject.AddComponent<ButtonSound>();
         if (face is { } f && b.targetGraphic is Image img)
         {
@@ -93,6 +116,7 @@ public static class PanelKit
         {
             caption.fontSize = (int)(size.Y * 0.42f);
             caption.resizeTextMaxSize = caption.fontSize;
+            Term(caption, term);
         }
         b.onClick.AddListener(onClick);
         Place(b, anchor, position);
@@ -109,9 +133,11 @@ public static class PanelKit
     }
 
     /// <summary>Dark body text for cream panels.</summary>
-    public static Text Body(Transform parent, string text, int size, Vector2 anchor, Vector2 position, Vector2 box, string name = "Body")
+    public static Text Body(Transform parent, string term, int size, Vector2 anchor, Vector2 position, Vector2 box, string name = "Body")
     {
-        var t = DefaultControls.CreateText(parent, text, size, name);
+        var t = DefaultControls.CreateText(parent, "", size, name);
+        FitToBox(t, size);
+        Term(t, term);
         t.color = UIStyle.fieldText;
         t.outlineWidth = 0;
         t.shadowColor = Color.clear;

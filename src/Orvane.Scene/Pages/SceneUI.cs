@@ -8,6 +8,9 @@ public static class SceneUI
 {
     public static readonly Template template = new("UI", BuildTree);
 
+    /// <summary>The map the level-list page shows; set before the canvas is built.</summary>
+    public static LevelMap? map;
+
     public static UIAssistant Build() => EngineObject.Instantiate(template).GetComponent<UIAssistant>()!;
 
     static GameObject BuildTree()
@@ -22,11 +25,11 @@ public static class SceneUI
 
         // drawn in this order: screens first, popups over them
         var intro = IntroPage.Build(c);
-        var levels = LevelListPage.Build(c);
+        var levels = LevelListPage.Build(c, map);
         var hud = LevelFlowPages.Hud(c);
         var task = LevelFlowPages.Task(c);
-        var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Goal reached!", Color.FromHex("#5CC33C"));
-        var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Out of moves", Color.FromHex("#F0604D"));
+        var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Popup/Banner/TargetIsReached", Color.FromHex("#5CC33C"));
+        var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Popup/Banner/TargetDontReached", Color.FromHex("#F0604D"));
         var selected = LevelFlowPages.LevelSelected(c);
         var noLives = LevelFlowPages.NoLives(c);
         var pause = LevelFlowPages.Pause(c);
@@ -35,9 +38,10 @@ public static class SceneUI
         var win = LevelFlowPages.Win(c);
         var lose = LevelFlowPages.Lose(c);
         var settings = SettingsPage.Build(c);
+        var rateIt = RateItPage.Build(c);
         var loading = LevelFlowPages.Loading(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading };
+        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -45,6 +49,7 @@ public static class SceneUI
         Page("LevelList", "Map", 1, levels);
         Page("LevelSelectedPopup", "Map", 1, levels, selected);
         Page("NotEnoughLifes", "Map", 1, levels, noLives);
+        Page("RateIt", "Map", 1, levels, rateIt);
         Page("Loading", "-", 1, loading);
         Page("LevelTask", "Level", 1, hud, task);
         Page("Field", "Level", 1, hud);

@@ -12,29 +12,42 @@ public static class SettingsPage
     {
         var panel = PanelKit.CreatePanel(canvas, PanelName, PanelKit.Motion.Popup);
         PanelKit.Dim(panel.transform);
-        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(600, 640), "Window");
+        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(600, 700), "Window");
         window.color = window.color.WithAlpha(1f);
         var w = window.transform;
-        PanelKit.Title(w, "Settings", 64, new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(520, 90));
+        PanelKit.Title(w, "Settings/Title", 64, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(520, 90));
 
-        Label(w, "Music", new Vector2(0, 170));
+        Label(w, "Settings/Music", "Music", new Vector2(0, 210));
         var music = DefaultControls.CreateSlider(w, new Vector2(440, 44), "MusicSlider");
-        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(0, 115));
-        Label(w, "Effects", new Vector2(0, 40));
+        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(0, 160));
+        Label(w, "Settings/Effects", "Effects", new Vector2(0, 95));
         var effects = DefaultControls.CreateSlider(w, new Vector2(440, 44), "EffectsSlider");
-        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(0, -15));
+        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(0, 45));
 
-        var mute = DefaultControls.CreateToggle(w, "Mute music", "MuteToggle");
-        PanelKit.Place(mute, new Vector2(0.5f, 0.5f), new Vector2(30, -105));
+        var mute = DefaultControls.CreateToggle(w, "", "MuteToggle");
+        mute.rectTransform.sizeDelta = new Vector2(440, 56);
+        PanelKit.Place(mute, new Vector2(0.5f, 0.5f), new Vector2(0, -45));
         foreach (var text in mute.GetComponentsInChildren<Text>(true))
         {
             text.color = UIStyle.fieldText;
             text.outlineWidth = 0;
             text.shadowColor = Color.clear;
             text.fontSize = 34;
+            text.resizeTextForBestFit = true;
+            text.resizeTextMinSize = 14;
+            text.resizeTextMaxSize = 34;
+            PanelKit.Term(text, "Settings/MuteMusic");
         }
 
-        PanelKit.Button(w, "Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 90),
+        // the label keeps to the left half, so that mirrored for right-to-left it still ends beside the menu
+        Label(w, "Settings/Language", "Language", new Vector2(-110, -125)).rectTransform.sizeDelta = new Vector2(210, 50);
+        var language = DefaultControls.CreateDropdown(w, new Vector2(220, 56), Array.Empty<string>(), "LanguageMenu");
+        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -125));
+        var menu = language.gameObject.AddComponent<LanguagesDropdownMenu>();
+        foreach (var name in new[] { "English", "Russian", "Persian" })
+            menu.OptionList.Add(new LangOptions { name = name, shortName = LocalizationManager.GetTermTranslation("Language/" + name) ?? name });
+
+        PanelKit.Button(w, "Settings/Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 75),
             () => UIAssistant.main?.ShowPreviousPage(), PanelKit.Green, "CloseButton");
 
         var binder = panel.gameObject.AddComponent<SettingsBinder>();
@@ -44,15 +57,19 @@ public static class SettingsPage
         return panel;
     }
 
-    static void Label(Transform parent, string text, Vector2 position)
+    static Text Label(Transform parent, string term, string name, Vector2 position)
     {
-        var t = DefaultControls.CreateText(parent, text, 34, text + "Label");
+        var t = DefaultControls.CreateText(parent, "", 34, name + "Label");
+        t.resizeTextForBestFit = true;
+        t.resizeTextMinSize = 14;
+        t.resizeTextMaxSize = 34;
         t.color = UIStyle.fieldText;
         t.outlineWidth = 0;
         t.shadowColor = Color.clear;
         t.rectTransform.sizeDelta = new Vector2(440, 50);
         t.alignment = TextAnchor.MiddleLeft;
         PanelKit.Place(t, new Vector2(0.5f, 0.5f), position);
+        return PanelKit.Term(t, term);
     }
 }
 

@@ -8,7 +8,7 @@ namespace Orvane.Scene.Start;
 public static class GameBootstrap
 {
     // What a new player starts with: coins, full lives and one of each booster to try.
-    const string StartingInventory = "Coin:300;Life:5;bombs:1;colorbomb:1;crossbomb:1;rainbow:1;spoon:1;shaker:1;finger:1;hand:1";
+    const string StartingInventory = "Coin:300;Life:5;Star:0;move:0;time:0;bombs:1;colorbomb:1;crossbomb:1;rainbow:1;spoon:1;shaker:1;finger:1;hand:1";
 
     public static void Build(GameStartOptions options)
     {
@@ -26,11 +26,14 @@ public static class GameBootstrap
 
         Audio.SceneAudio.Build(sound: !options.headless && !options.mute,
             options.soundCacheDirectory ?? Audio.SoundCache.DefaultDirectory());
+        new GameObject("LocalizationAssistant").AddComponent<UI.LocalizationAssistant>();
 
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.orthographicSize = 5f;
         camera.backgroundColor = Color.FromHex("#7EC8F0");
+        // the map has a camera of its own
+        camera.cullingMask = ~(1 << UI.LevelMap.MapLayer);
         cameraObject.AddComponent<GameCamera>();
 
         TitleScreen.BuildSky(camera);
@@ -39,6 +42,12 @@ public static class GameBootstrap
 
         GameWiring.Install();
         Pages.LevelWidgets.Install();
+        new GameObject("ServiceAssistant").AddComponent<UI.ServiceAssistant>();
+        Pages.SceneUI.map = Pages.MapScene.Build(Level.all.Count);
+        // a window shows the map soon after the title: paint it meanwhile (headless runs may never need it)
+        if (!options.headless) Art.Map.MapArt.PreloadInBackground();
+        Profile.ProfileAssistant.refreshLevelMap = () => UI.LevelMap.main?.Refresh();
+        Profile.ProfileAssistant.updateMapParameters = () => UI.LevelMap.main?.Refresh();
         Pages.SceneUI.Build();
         Pages.DebugPanelView.Build();
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);

@@ -98,6 +98,9 @@ public static partial class Utils
         }
     }
 
+    /// <summary>A shared status text that waiting screens show (empty unless set).</summary>
+    public static string waitingStatus = "";
+
     /// <summary>Minutes and seconds, rounded up to the whole second: 65.2 → "01:06", 6000 → "100:00".</summary>
     public static string ToTimerFormat(float seconds)
     {

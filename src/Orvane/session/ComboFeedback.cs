@@ -77,7 +77,7 @@ public partial class ComboFeedback : MonoBehaviour
         var entry = entries[Random.Range(0, entries.Count)];
         if (text != null)
         {
-            text.text = localize(entry.text);
+            UI.PopupLabels.Set(text, localize(entry.text));
             text.gameObject.SetActive(true);
         }
         anim?.Play();

@@ -104,7 +104,7 @@ public class TutorialHelper : MonoBehaviour
         if (level._tutorialCover) CreateCover();
 
         tutorialParent?.SetActive(true);
-        if (hintLocalize != null) hintLocalize.text = localize(level._tutorialHintKey);
+        UI.PopupLabels.Set(hintLocalize, localize(level._tutorialHintKey));
         if (handAnimator != null) handAnimator.enabled = _type == TypeTutorial.boosterClick;
         if (handRect != null)
         {

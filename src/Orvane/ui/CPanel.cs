@@ -41,13 +41,56 @@ public class CPanel : MonoBehaviour
     public override void OnEnable()
     {
         freez = false;
+        LocalizationManager.OnLocalizeEvent += RefreshTexts;
     }
+
+    /// <summary>Fills the texts the panel puts together itself; runs again when the language changes.</summary>
+    public virtual void RefreshTexts() { }
 
     public override void OnDisable()
     {
+        LocalizationManager.OnLocalizeEvent -= RefreshTexts;
         // a panel switched off in the middle of its clip must not leave the page system locked
         isPlaying = false;
         _routine = null;
+    }
+
+    /// <summary>A label value as text; the empty text for a value outside the table.</summary>
+    public static string GetValueGameParam(GameParam p)
+    {
+        var game = Profile.GameManager.Params;
+        return p switch
+        {
+            GameParam.CurrentLevel => game.CurrentLevel.ToString(),
+            GameParam.NextLifeTimer => game.NextLifeTimer,
+            GameParam.CurrentTime => game.CurrentTime,
+            _ => DinaLabelWord(p),
+        };
+    }
+
+    static string DinaLabelWord(GameParam p)
+    {
+        if (!DinaLabel.initialized) DinaLabel.Initialize();
+        return DinaLabel.words.TryGetValue(p.ToString(), out var word) ? word() : "";
+    }
+
+    /// <summary>The counts as integers; −66 for every value that is not one.</summary>
+    public static int GetIntValueGameParam(GameParam p)
+    {
+        var game = Profile.GameManager.Params;
+        return p switch
+        {
+            GameParam.CurrentScore => game.CurrentScore,
+            GameParam.FirstStarScore => game.FirstStarScore,
+            GameParam.BlockCount => game.BlockCount,
+            GameParam.BlockCountTotal => game.BlockCountTotal,
+            GameParam.JellyCount => game.JellyCount,
+            GameParam.JellyCountTotal => game.JellyCountTotal,
+            GameParam.JamCount => game.JamCount,
+            GameParam.SugarCount => game.SugarCount,
+            GameParam.SugarCountTotal => game.SugarCountTotal,
+            _ => -66,
+        };
     }
 
     public void SetVisible(bool visible, bool immediate)

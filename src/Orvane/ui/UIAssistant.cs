@@ -59,6 +59,9 @@ public class UIAssistant : MonoBehaviour
         }
     }
 
+    /// <summary>Tells every listener to lay itself out again, as a real resize would.</summary>
+    public static void RaiseScreenResize() => onScreenResize();
+
     public void ShowPage(string name) => ShowPage(name, false);
 
     public void ShowPage(string name, bool immediate)
@@ -121,6 +124,8 @@ public class UIAssistant : MonoBehaviour
         foreach (var panel in panels)
             if (panel) panel.SetVisible(false, false);
     }
+
+    public bool HasPage(string name) => pages.Exists(p => p.name == name);
 
     public string GetCurrentPage() => history.Count > 0 ? history[^1] : "";
 

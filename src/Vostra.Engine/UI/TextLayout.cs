@@ -151,6 +151,13 @@ public sealed class TextLayout
             float spaceW = wordStart > spaceStart ? Measure(spaceStart, wordStart) : 0f;
             float wordW = Measure(wordStart, wordEnd);
             bool lineHasWord = lineEnd > lineStart && t[lineEnd - 1] != ' ';
+            // A font's letter spacing falls between the pieces too: the line measured whole is a little wider
+            // than its pieces added up, and that is the width it is drawn at.
+            if (lineHasWord)
+            {
+                float whole = Measure(lineStart, wordEnd);
+                spaceW = whole - lineWidth - wordW;
+            }
             if (lineHasWord && lineWidth + spaceW + wordW > maxWidth)
             {
                 _lines.Add((lineStart, lineEnd, lineWidth));

@@ -36,6 +36,34 @@ public class InfinityLifeTests : SessionFixture
         Assert.Equal(1, session.deltaLife);
     }
 
+    [Fact]
+    public void APeriodThatEndsWhileThePlayerIsOnTheMapEnds()
+    {
+        var session = Session;
+        session.InfinityLife(100);
+        // a level started during the period: the session stops every routine of its own, the timer too
+        session.StopAllCoroutines();
+        _now = _now.AddSeconds(200);
+        Seconds(2f);
+        Assert.Equal(0, session.deltaLife);
+
+        var map = new GameObject("LevelListPanel").AddComponent<Orvane.UI.LevelListUIController>();
+        Seconds(2f);
+        Assert.Equal(1, session.deltaLife);
+        Assert.True(map);
+    }
+
+    [Fact]
+    public void WithoutLivesALevelOpensOnlyWhileLivesAreUnlimited()
+    {
+        var profile = MakeProfile();
+        profile.inventory["Life"] = 0;
+        GameWiring.Install();
+        Assert.False(Orvane.Levels.Level.livesAvailable());
+        Session.InfinityLife(60);
+        Assert.True(Orvane.Levels.Level.livesAvailable());
+    }
+
     [Theory]
     [InlineData(3600.0, 0)]
     [InlineData(21 * 3600.0, 1)]

@@ -4,27 +4,8 @@ using Orvane.Desktop;
 namespace Orvane.Tests.Tools;
 
 /// <summary>Whole headless runs of the program, in process: dumps, seeds, recordings and replays.</summary>
-public class RunToolsTests : IDisposable
+public class RunToolsTests : ProgramRunFixture
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "orvane-tools-" + Guid.NewGuid().ToString("N"));
-
-    public RunToolsTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Debug.writeToConsole = false;
-    }
-
-    public void Dispose()
-    {
-        Debug.SetLogFile(null);
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
-
-    string PathOf(string name) => Path.Combine(_dir, name);
-
-    int Run(params string[] args) => Program.Main(args);
-
     [Fact]
     public void TwoRunsWithOneSeedGiveIdenticalDumps()
     {

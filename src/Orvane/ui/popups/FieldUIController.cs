@@ -39,19 +39,21 @@ public class FieldUIController : CPanel
         }
     }
 
+    public override void RefreshTexts() => RefreshNow();
+
     public void RefreshNow()
     {
         var level = LevelProfile.main;
         var session = SessionAssistant.main;
-        PopupLabels.Set(CurrentLevel, level.level > 0 ? $"Level {level.level}" : "");
+        PopupLabels.Set(CurrentLevel, level.level > 0 ? PopupLabels.Tr("Popup/Level", ("CurrentLevel", level.level.ToString())) : "");
         if (level.limitation == Limitation.Time)
         {
-            PopupLabels.Set(LimitCaption, "Time");
+            PopupLabels.Set(LimitCaption, PopupLabels.Tr("Hud/Time"));
             PopupLabels.Set(LimitText, Vostra.Utils.Utils.ToTimerFormat(session?.timeLeft ?? 0));
         }
         else
         {
-            PopupLabels.Set(LimitCaption, "Moves");
+            PopupLabels.Set(LimitCaption, PopupLabels.Tr("Hud/Moves"));
             PopupLabels.Set(LimitText, (session?.movesCount ?? 0).ToString());
         }
         PopupLabels.Set(ScoreText, (session?.score ?? 0).ToString());

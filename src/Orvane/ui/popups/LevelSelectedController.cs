@@ -32,11 +32,17 @@ public class LevelSelectedController : CPanel
     public override void OnEnable()
     {
         base.OnEnable();
+        RefreshTexts();
         var level = LevelProfile.main;
-        PopupLabels.Set(LevelParams, $"Level {level.level}");
-        PopupLabels.Set(TargetText, LevelGoalText.Goal(level) + "\n" + LevelGoalText.Limit(level));
         int stars = Profile.ProfileAssistant.main?.local_profile?.GetStar(level.level) ?? 0;
         for (int i = 0; i < Stars.Length; i++) Stars[i]?.SetActive(i < stars);
+    }
+
+    public override void RefreshTexts()
+    {
+        var level = LevelProfile.main;
+        PopupLabels.Set(LevelParams, PopupLabels.Tr("Popup/Level", ("CurrentLevel", level.level.ToString())));
+        PopupLabels.Set(TargetText, TargetDescriptionDisplay.Describe(level));
     }
 
     public void PlayLevel()

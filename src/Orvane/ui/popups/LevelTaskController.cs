@@ -14,11 +14,12 @@ public class LevelTaskController : CPanel
     public override void OnEnable()
     {
         base.OnEnable();
-        var level = LevelProfile.main;
-        PopupLabels.Set(TaskText, LevelGoalText.Goal(level) + "\n" + LevelGoalText.Limit(level));
+        RefreshTexts();
         PopupLabels.Bind(ContinueButton, Close);
         StartCoroutine(CloseLater());
     }
+
+    public override void RefreshTexts() => PopupLabels.Set(TaskText, TargetDescriptionDisplay.Describe(LevelProfile.main));
 
     IEnumerator CloseLater()
     {

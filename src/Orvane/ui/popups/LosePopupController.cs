@@ -23,5 +23,7 @@ public class LosePopupController : CPanel
         Refresh();
     }
 
-    void Refresh() => PopupLabels.Set(ScoreTitleParams, $"Score {SessionAssistant.main?.score ?? 0}");
+    void Refresh() => PopupLabels.Set(ScoreTitleParams, PopupLabels.Tr("Popup/Score", ("value", (SessionAssistant.main?.score ?? 0).ToString())));
+
+    public override void RefreshTexts() => Refresh();
 }

@@ -30,10 +30,18 @@ public class NoMoreMovesPopupController : CPanel
         var session = SessionAssistant.main;
         int tier = Math.Clamp((session?.loseCounter ?? 1) - 1, 0, prices.Length - 1);
         price = prices[tier];
+        RefreshTexts();
+    }
+
+    public override void RefreshTexts()
+    {
+        var session = SessionAssistant.main;
         bool time = LevelProfile.main.limitation == Limitation.Time;
-        PopupLabels.Set(Title, time ? "Out of time!" : "Out of moves!");
-        PopupLabels.Set(OfferText, time ? $"+15 seconds for {price} coins" : $"+5 moves for {price} coins");
-        PopupLabels.Set(GoalText, LevelGoalText.Progress(LevelProfile.main, session) + $"   Score {session?.score ?? 0}");
+        PopupLabels.Set(Title, PopupLabels.Tr(time ? "Popup/NoMoreMoves/TitleTime" : "Popup/NoMoreMoves/TitleMoves"));
+        PopupLabels.Set(OfferText, PopupLabels.Tr(time ? "Popup/NoMoreMoves/OfferTime" : "Popup/NoMoreMoves/OfferMoves",
+            ("value", time ? "15" : "5"), ("price", price.ToString())));
+        PopupLabels.Set(GoalText, LevelGoalText.Progress(LevelProfile.main, session) + "   "
+            + PopupLabels.Tr("Popup/Score", ("value", (session?.score ?? 0).ToString())));
     }
 
     public void Buy()
@@ -46,7 +54,7 @@ public class NoMoreMovesPopupController : CPanel
             UIAssistant.main?.ShowPage("Store");
             return;
         }
-        profile["Coin"] -= price;
+        profile.AddItems("Coin", -price);
         if (LevelProfile.main.limitation == Limitation.Time) session.timeLeft += 15;
         else session.movesCount += 5;
         session.Continue();

@@ -30,9 +30,9 @@ public class NotEnoughLifesController : CPanel
     {
         while (gameObject.activeInHierarchy)
         {
-            PopupLabels.Set(LevelParams, $"Level {LevelProfile.main.level}");
+            PopupLabels.Set(LevelParams, PopupLabels.Tr("Popup/Level", ("CurrentLevel", LevelProfile.main.level.ToString())));
             var assistant = Profile.ProfileAssistant.main;
-            PopupLabels.Set(TimerParams, assistant != null ? "Next life in " + assistant.NextLifeTimerText("Full") : "");
+            PopupLabels.Set(TimerParams, assistant != null ? PopupLabels.Tr("Popup/NoLives/NextLife", ("value", assistant.NextLifeTimerText(PopupLabels.Tr("DefaultPattern/Full")))) : "");
             yield return new WaitForSecondsRealtime(0.4f);
         }
     }
@@ -46,8 +46,8 @@ public class NotEnoughLifesController : CPanel
             UIAssistant.main?.ShowPage("Store");
             return;
         }
-        profile["Life"] += 5;
-        profile["Coin"] -= LivesPrice;
+        profile.AddItems("Life", 5);
+        profile.AddItems("Coin", -LivesPrice);
         UIAssistant.main?.ShowPage("LevelList");
     }
 }

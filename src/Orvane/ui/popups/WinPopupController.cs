@@ -17,15 +17,21 @@ public class WinPopupController : CPanel
 
     public override void Start() => PopupLabels.Bind(BackButton, () => UIAssistant.main?.ShowPage("LevelList"));
 
+    public override void RefreshTexts()
+    {
+        var session = SessionAssistant.main;
+        PopupLabels.Set(ScoreTitleParams, PopupLabels.Tr("Popup/Score", ("value", (session?.score ?? 0).ToString())));
+        PopupLabels.Set(LevelParams, PopupLabels.Tr("Popup/Level", ("CurrentLevel", LevelProfile.main.level.ToString())));
+        int coins = session?.WinGoldAmount ?? 0;
+        PopupLabels.Set(RewardParams, coins > 0 ? PopupLabels.Tr("Popup/Win/Reward", ("value", coins.ToString())) : "");
+    }
+
     public override void OnEnable()
     {
         base.OnEnable();
+        RefreshTexts();
         var session = SessionAssistant.main;
         int level = LevelProfile.main.level;
-        PopupLabels.Set(ScoreTitleParams, $"Score {session?.score ?? 0}");
-        PopupLabels.Set(LevelParams, $"Level {level}");
-        int coins = session?.WinGoldAmount ?? 0;
-        PopupLabels.Set(RewardParams, coins > 0 ? $"+{coins} coins" : "");
         if (BestScore != null) BestScore.gameObject.SetActive(UIAssistant.main?.GetCurrentPage() == "YouWinBestScore");
         int stars = Profile.ProfileAssistant.main?.local_profile?.GetStar(level) ?? 0;
         for (int i = 0; i < Stars.Length; i++) Stars[i]?.SetActive(i < stars);

@@ -1,0 +1,232 @@
+using System.Collections;
+using Orvane.Levels;
+using Orvane.Profile;
+using Orvane.Session;
+using Vostra.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// The map page's panel: the overlay buttons, the lives counter, the rewards progress and the popups that open by
+/// themselves (a letter, the daily reward, the review request). A button whose page the game does not have yet is
+/// hidden rather than left doing nothing.
+/// </summary>
+public class LevelListUIController : CPanel
+{
+    public const string RATE_APP_KEY = "RateAppKey";
+    public const string FirstLetterShownKey = "FirstLetterShown";
+    public const string LetterEnoughStarsShownKey = "LetterEnoughStarsShown";
+    public const string LetterShownKey = "LetterShown";
+    public const string LetterLevelStartCounterKey = "LetterLevelStartCounter";
+    public const int RewardsRequiredForGame = 6;
+    public const int RewardGames = 3;
+    public const float PopupDelay = 1.5f;
+
+    public List<LevelListUIView> LevelListUIViews = new();
+
+    /// <summary>The map under this overlay: shown with the panel, and its segments gone while the panel is.</summary>
+    public LevelMap? map;
+
+    /// <summary>The letters table; none until the story is part of the game.</summary>
+    public List<MapLetter>? Letters;
+
+    // hooks of the features that open from the map; each is left empty until its feature exists
+    public static Func<bool> newLetterExecuted = static () => false;
+    public static Func<int, bool> rewardPrizeReceived = static _ => false;
+    public static Func<bool>? dailyRewardTakenToday;
+    public static Action? showDailyReward;
+
+    internal static void ResetHooks()
+    {
+        newLetterExecuted = static () => false;
+        rewardPrizeReceived = static _ => false;
+        dailyRewardTakenToday = null;
+        showDailyReward = null;
+    }
+
+    bool _bound;
+
+    static UserProfile? Profile => ProfileAssistant.main?.local_profile;
+
+    public override void Start()
+    {
+        Bind();
+        ProfileAssistant.inventoryChanged += UpdateTimer;
+    }
+
+    public override void OnDestroy()
+    {
+        ProfileAssistant.inventoryChanged -= UpdateTimer;
+        foreach (var view in LevelListUIViews)
+            foreach (var (button, _) in Buttons(view))
+                button?.onClick.RemoveAllListeners();
+    }
+
+    static IEnumerable<(Button? button, string page)> Buttons(LevelListUIView v) =>
+    [
+        (v.StarsButton, "Store"), (v.StoreButton, "Store"), (v.SpinWheelButton, "SpinWheel"), (v.LetterButton, "Letter"),
+        (v.TabletButton, "TabletPopup"), (v.SettingsButton, "Settings"), (v.RewardsButton, "Rewards"), (v.ExitButton, "Intro"),
+    ];
+
+    void Bind()
+    {
+        if (_bound) return;
+        _bound = true;
+        foreach (var view in LevelListUIViews)
+        {
+            foreach (var (button, page) in Buttons(view))
+            {
+                if (button == null) continue;
+                string target = page;
+                if (button == view.LetterButton) button.onClick.AddListener(Letter);
+                else button.onClick.AddListener(() => UIAssistant.main?.ShowPage(target));
+            }
+        }
+        ShowOnlyLiveButtons();
+    }
+
+    /// <summary>Hides every button whose page is not in the page table.</summary>
+    void ShowOnlyLiveButtons()
+    {
+        var ui = UIAssistant.main;
+        foreach (var view in LevelListUIViews)
+            foreach (var (button, page) in Buttons(view))
+                if (button != null && button != view.LetterButton) button.gameObject.SetActive(ui != null && ui.HasPage(page));
+    }
+
+    public void Letter()
+    {
+        if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey)) PlayerPrefsExtend.SetInt(FirstLetterShownKey, 1);
+        UIAssistant.main?.ShowPage("Letter");
+    }
+
+    public void ShowDailyReward() => showDailyReward?.Invoke();
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        Bind();
+        map?.gameObject.SetActive(true);
+        // unlimited lives: a level started during them stopped the session's timer, and only this restarts it
+        var session = SessionAssistant.main;
+        if (session != null && session.deltaLife == 0) StartCoroutine(session.InfinityLifeTimer());
+        ShowOnlyLiveButtons();
+        UpdateLetters();
+        UpdateTimer();
+        StartCoroutine(AutomaticPopups());
+        OnLetterUpdated();
+    }
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        if (map) map!.gameObject.SetActive(false);
+    }
+
+    float _nextTimer;
+
+    public override void Update()
+    {
+        // the texts change once a second at most
+        if (Time.unscaledTime < _nextTimer) return;
+        _nextTimer = Time.unscaledTime + 0.25f;
+        UpdateTimer();
+    }
+
+    public void UpdateTimer()
+    {
+        string coins = (Profile?["Coin"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var view in LevelListUIViews)
+        {
+            view.lifeMask?.Refresh();
+            PopupLabels.Set(view.CoinsCount, coins);
+        }
+    }
+
+    bool HasPage(string name) => UIAssistant.main?.HasPage(name) == true;
+
+    void UpdateLetters()
+    {
+        var profile = Profile;
+        foreach (var view in LevelListUIViews)
+        {
+            bool show = false;
+            if (profile != null && Letters != null && HasPage("Letter") && profile.current_letter < Letters.Count)
+            {
+                var letter = Letters[Math.Max(0, profile.current_letter)];
+                if (profile.current_letter <= 0 || PlayerPrefsExtend.GetInt(LetterLevelStartCounterKey) > 4)
+                {
+                    show = profile.CurrentLevel >= letter.ExecuteLevel;
+                    if (show && profile["Star"] >= letter.StarsCost && !PlayerPrefsExtend.HasKey(LetterEnoughStarsShownKey))
+                    {
+                        PlayerPrefsExtend.SetInt(LetterEnoughStarsShownKey, 1);
+                        StartCoroutine(ShowLater("Letter"));
+                    }
+                }
+            }
+            view.LetterButton?.gameObject.SetActive(show);
+            view.LetterAttentionSign?.SetActive(show && !PlayerPrefsExtend.HasKey(LetterShownKey));
+            view.TabletAttentionSign?.SetActive(HasPage("TabletPopup") && newLetterExecuted());
+        }
+    }
+
+    /// <summary>The first letter after the first star, else the daily reward once a level was opened; then the review request.</summary>
+    IEnumerator AutomaticPopups()
+    {
+        var profile = Profile;
+        if (profile == null) yield break;
+        if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage("Letter") && profile.GetStar(1) > 0)
+        {
+            PlayerPrefsExtend.SetInt(FirstLetterShownKey, 1);
+            yield return ShowLater("Letter");
+        }
+        else if (LevelMap.OpenedLevel() != null && showDailyReward != null && dailyRewardTakenToday?.Invoke() == false)
+        {
+            yield return new WaitForSecondsRealtime(PopupDelay);
+            showDailyReward();
+        }
+
+        if (PlayerPrefsExtend.HasKey(RATE_APP_KEY) || profile.GetStar(10) <= 0) yield break;
+        var service = ServiceAssistant.main;
+        if (service == null || !HasPage("RateIt")) yield break;
+        object? flow = null;
+        bool failed = false, done = false;
+        service.review.RequestReviewFlow((f, error) => { flow = f; failed = error != null || f == null; done = true; });
+        while (!done) yield return null;
+        if (failed) yield break;
+        // the review waits until nothing else is over the map and no panel is moving (a page switch would be dropped)
+        var ui = UIAssistant.main;
+        do yield return null;
+        while (ui != null && (uiAnimation > 0 || ui.GetCurrentPage() != "LevelList"));
+        service.review.LaunchReviewFlow(flow!);
+        PlayerPrefsExtend.SetInt(RATE_APP_KEY, 1);
+    }
+
+    IEnumerator ShowLater(string page)
+    {
+        yield return new WaitForSecondsRealtime(PopupDelay);
+        UIAssistant.main?.ShowPage(page);
+    }
+
+    /// <summary>Progress towards the next reward game: a full, glowing bar once all its letters are read.</summary>
+    public void OnLetterUpdated()
+    {
+        var (value, glow) = RewardsProgress(Profile?.current_letter ?? 0, rewardPrizeReceived);
+        foreach (var view in LevelListUIViews)
+        {
+            if (view.RewardsProgress != null) view.RewardsProgress.value = value;
+            view.RewardGlow?.gameObject.SetActive(glow);
+        }
+    }
+
+    public static (float value, bool glow) RewardsProgress(int currentLetter, Func<int, bool> prizeReceived)
+    {
+        for (int c = 1; c <= RewardGames; c++)
+        {
+            if (prizeReceived(c)) continue;
+            if (currentLetter >= RewardsRequiredForGame * c) return (1f, true);
+            return (currentLetter % RewardsRequiredForGame / (float)RewardsRequiredForGame, false);
+        }
+        return (1f, false);
+    }
+}
