@@ -24,6 +24,9 @@ public sealed class CommandLine
     public float botSkill = 1f;
     public (int first, int last)? levels;
     public int runs = 3;
+    public int jobs = 1;
+    /// <summary>Set by a report that shares its levels out: write the runs as JSON here instead of a report.</summary>
+    public string? runsOut;
     public string? report;
     public string? exportSounds;
     public bool botSkillGiven;
@@ -51,6 +54,7 @@ public sealed class CommandLine
           --bot-skill X       0 picks a random listed move, 1 the best-rated (default 1)
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
+          --jobs N            with --report: share the levels out between N processes (default 1)
           --report FILE       write the level report as CSV, as text and as a PNG chart next to it
                               (both skills 0 and 1 unless --bot-skill is given)
           --check-levels      load every level file, list every mistake (path, line, reason); exit 1 on any
@@ -139,6 +143,14 @@ public sealed class CommandLine
                     if (range == null || range.Length is < 1 or > 2 || !PositiveInt(range[0], out var a) || !PositiveInt(range[^1], out var b) || b < a)
                     { error = "--levels needs A-B, for example 1-10"; return null; }
                     cl.levels = (a, b);
+                    break;
+                case "--jobs":
+                    if (!PositiveInt(Value(), out var jobs) || jobs > 64) { error = "--jobs needs a whole number from 1 to 64"; return null; }
+                    cl.jobs = jobs;
+                    break;
+                case "--runs-out":
+                    cl.runsOut = Value();
+                    if (string.IsNullOrWhiteSpace(cl.runsOut)) { error = "--runs-out needs a file name"; return null; }
                     break;
                 case "--runs":
                     if (!PositiveInt(Value(), out var runs)) { error = "--runs needs a positive whole number"; return null; }

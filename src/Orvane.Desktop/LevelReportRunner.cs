@@ -17,13 +17,10 @@ internal static class LevelReportRunner
     public static LevelReport Run(int first, int last, int runs, int baseSeed, IReadOnlyList<float> skills, Action<string>? progress = null)
     {
         var report = new LevelReport();
-        var files = LevelLibrary.LevelFiles(Path.Combine(ContentPaths.Levels, "Main"), null);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double gameSeconds = 0;
         for (int level = first; level <= last; level++)
         {
-            // level numbers follow the files when every file reads, which the level check makes sure of
-            if (level <= files.Length && TryRead(files[level - 1]) is { } text) report.SetFile(level, Path.GetFileName(files[level - 1]), text);
             foreach (float skill in skills)
             {
                 for (int run = 0; run < runs; run++)
@@ -35,9 +32,18 @@ internal static class LevelReportRunner
                 progress?.Invoke($"level {level}, skill {skill:0.##}: {report.runs.Count(r => r.level == level && r.skill == skill && r.won)}/{runs} won");
             }
         }
+        NameFiles(report, first, last);
         double real = clock.Elapsed.TotalSeconds;
         progress?.Invoke($"simulated {gameSeconds:0} game seconds in {real:0.0} s: {(real > 0 ? gameSeconds / real : 0):0} game seconds per second");
         return report;
+    }
+
+    /// <summary>Names each level's file in the report; level numbers follow the files when every file reads, which the level check makes sure of.</summary>
+    public static void NameFiles(LevelReport report, int first, int last)
+    {
+        var files = LevelLibrary.LevelFiles(Path.Combine(ContentPaths.Levels, "Main"), null);
+        for (int level = first; level <= last && level <= files.Length; level++)
+            if (TryRead(files[level - 1]) is { } text) report.SetFile(level, Path.GetFileName(files[level - 1]), text);
     }
 
     static string? TryRead(string path)

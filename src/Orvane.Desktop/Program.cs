@@ -168,7 +168,21 @@ public static class Program
     {
         // the curve is judged on both skills; one given on the command line is played alone
         float[] skills = cl.botSkillGiven ? [cl.botSkill] : [1f, 0f];
-        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skills, Console.WriteLine);
+        if (cl.runsOut != null)
+        {
+            var part = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skills, Console.WriteLine);
+            return OutputFile.TryWrite(cl.runsOut, part.RunsToJson(), out var failed) ? 0 : Fail(failed);
+        }
+        void ChildFlags(List<string> args)
+        {
+            var inv = System.Globalization.CultureInfo.InvariantCulture;
+            args.AddRange(["--runs", cl.runs.ToString(inv), "--seed", (cl.seed ?? 1).ToString(inv)]);
+            if (cl.botSkillGiven) args.AddRange(["--bot-skill", cl.botSkill.ToString(inv)]);
+        }
+        var report = cl.jobs > 1 && last > first
+            ? LevelReportJobs.Run(first, last, cl.jobs, ChildFlags, Console.WriteLine)
+            : LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skills, Console.WriteLine);
+        if (report == null) return 1;
         Console.WriteLine(report.ToText());
         string text = Beside(cl.report!, ".txt"), chart = Beside(cl.report!, ".png");
         if (!OutputFile.TryWrite(cl.report!, report.ToCsv(), out var why) || !OutputFile.TryWrite(text, report.ToText(), out why))
@@ -195,6 +209,12 @@ public static class Program
         if (bands != null) Console.WriteLine(BandVerdict(report, bands));
         Console.WriteLine($"Wrote {Path.GetFullPath(cl.report!)}, {text} and the chart {chart}");
         return 0;
+    }
+
+    static int Fail(string why)
+    {
+        Console.Error.WriteLine($"Orvane: {why}");
+        return 1;
     }
 
     /// <summary>The file next to the report's CSV with another extension (never the CSV itself).</summary>

@@ -97,6 +97,22 @@ public sealed class LevelReport
                 r.level, r.seed, r.watchdogResets, r.exceptions, r.skill));
     }
 
+    static readonly System.Text.Json.JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+
+    /// <summary>The runs alone, for a report that gathers the runs of several processes.</summary>
+    public string RunsToJson() => System.Text.Json.JsonSerializer.Serialize(_runs, JsonOptions);
+
+    /// <summary>Adds the runs written by <see cref="RunsToJson"/>; false when the text holds none.</summary>
+    public bool AddRunsFromJson(string json)
+    {
+        List<RunResult>? runs;
+        try { runs = System.Text.Json.JsonSerializer.Deserialize<List<RunResult>>(json, JsonOptions); }
+        catch (System.Text.Json.JsonException) { return false; }
+        if (runs == null || runs.Any(r => r == null)) return false;
+        _runs.AddRange(runs);
+        return true;
+    }
+
     public string ToCsv()
     {
         var sb = new StringBuilder();
