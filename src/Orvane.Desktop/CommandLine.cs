@@ -13,6 +13,9 @@ public sealed class CommandLine
     public string? dataDir;
     public int width = 600;
     public int height = 1000;
+    /// <summary>True when --size was given: the window then opens at that size, not where it was last time.</summary>
+    public bool sizeGiven;
+    public bool verbose;
     public bool mute;
     public bool help;
     public string? dump;
@@ -24,15 +27,18 @@ public sealed class CommandLine
     public float botSkill = 1f;
     public (int first, int last)? levels;
     public int runs = 3;
-    public int jobs = 1;
-    /// <summary>Set by a report that shares its levels out: write the runs as JSON here instead of a report.</summary>
-    public string? runsOut;
     public string? report;
     public string? exportSounds;
     public bool botSkillGiven;
     public bool checkLevels;
     public int? renderLevel;
     public bool watch;
+
+    /// <summary>Worker processes of the level report; null: one per core.</summary>
+    public int? jobs;
+
+    /// <summary>Set in a worker process of the level report: the levels it plays (the parent passes them).</summary>
+    public List<int>? reportWorkerLevels;
 
     public const string Usage =
         """
@@ -45,6 +51,7 @@ public sealed class CommandLine
           --data-dir DIR      folder of the player's data (default: the user's data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
+          --verbose           echo the log (orvane.log) on the console
           --dump FILE         write the game's state as JSON when the run ends
           --dump-at N         ... or at frame N instead
           --input FILE        play a script of timed actions (see README)
@@ -54,9 +61,9 @@ public sealed class CommandLine
           --bot-skill X       0 picks a random listed move, 1 the best-rated (default 1)
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
-          --jobs N            with --report: share the levels out between N processes (default 1)
           --report FILE       write the level report as CSV, as text and as a PNG chart next to it
-                              (both skills 0 and 1 unless --bot-skill is given)
+                              (both skills 1 and 0 unless --bot-skill is given)
+          --jobs N            play the report's levels in N worker processes (default: one per core)
           --check-levels      load every level file, list every mistake (path, line, reason); exit 1 on any
           --render-level N    draw level N's first board without playing it (with --screenshot FILE)
           --watch             reload a level file when it changes on disk and restart the level in place
@@ -81,6 +88,7 @@ public sealed class CommandLine
             {
                 case "--headless": cl.headless = true; break;
                 case "--mute": cl.mute = true; break;
+                case "--verbose": cl.verbose = true; break;
                 case "--help" or "-h": cl.help = true; break;
                 case "--frames":
                     if (!PositiveInt(Value(), out var f)) { error = "--frames needs a positive whole number"; return null; }
@@ -104,6 +112,7 @@ public sealed class CommandLine
                     break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
+                    cl.sizeGiven = true;
                     break;
                 case "--dump":
                     cl.dump = Value();
@@ -144,14 +153,6 @@ public sealed class CommandLine
                     { error = "--levels needs A-B, for example 1-10"; return null; }
                     cl.levels = (a, b);
                     break;
-                case "--jobs":
-                    if (!PositiveInt(Value(), out var jobs) || jobs > 64) { error = "--jobs needs a whole number from 1 to 64"; return null; }
-                    cl.jobs = jobs;
-                    break;
-                case "--runs-out":
-                    cl.runsOut = Value();
-                    if (string.IsNullOrWhiteSpace(cl.runsOut)) { error = "--runs-out needs a file name"; return null; }
-                    break;
                 case "--runs":
                     if (!PositiveInt(Value(), out var runs)) { error = "--runs needs a positive whole number"; return null; }
                     cl.runs = runs;
@@ -159,6 +160,19 @@ public sealed class CommandLine
                 case "--report":
                     cl.report = Value();
                     if (string.IsNullOrWhiteSpace(cl.report)) { error = "--report needs a file name"; return null; }
+                    break;
+                case "--jobs":
+                    if (!PositiveInt(Value(), out var jobs)) { error = "--jobs needs a positive whole number"; return null; }
+                    cl.jobs = jobs;
+                    break;
+                case LevelReportRunner.WorkerFlag:
+                    var list = Value()?.Split(',');
+                    var levels = new List<int>();
+                    if (list != null)
+                        foreach (var item in list)
+                            if (PositiveInt(item, out var n)) levels.Add(n);
+                    if (list == null || levels.Count != list.Length) { error = $"{LevelReportRunner.WorkerFlag} needs a list of level numbers"; return null; }
+                    cl.reportWorkerLevels = levels;
                     break;
                 case "--export-sounds":
                     cl.exportSounds = Value();

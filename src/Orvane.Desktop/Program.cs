@@ -43,7 +43,7 @@ public static class Program
         if (cl.exportSounds != null) return ExportSounds(cl.exportSounds);
 
         // the designer's tools work on the level files being edited, not on the copy beside the program
-        if ((cl.checkLevels || cl.watch || cl.renderLevel != null || cl.levels != null) && Environment.GetEnvironmentVariable("ORVANE_CONTENT") == null
+        if ((cl.checkLevels || cl.watch || cl.renderLevel != null || cl.levels != null || cl.reportWorkerLevels != null) && Environment.GetEnvironmentVariable("ORVANE_CONTENT") == null
             && Directory.Exists(Path.Combine("content", "levels")))
             ContentPaths.root = Path.GetFullPath("content");
 
@@ -87,6 +87,16 @@ public static class Program
             }
         }
 
+        // the painted art is kept between runs in the user's cache folder (unless a host chose another)
+        Orvane.Scene.Art.ArtLibrary.cacheFolder ??= Orvane.Scene.Art.AtlasCache.DefaultFolder();
+
+        if (cl.reportWorkerLevels is { } workerLevels)
+        {
+            Debug.writeToConsole = false;
+            LevelReportRunner.RunWorker(workerLevels, cl.runs, cl.seed ?? 1, cl.botSkill, Console.Out);
+            return 0;
+        }
+
         // a level number that does not exist is a mistake on the command line, not a run on the title page
         if (cl.levels != null || replay?.level != null || cl.level != null)
         {
@@ -122,6 +132,15 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Orvane: the data folder {dataDir} cannot be created: {e.Message}");
+            return 1;
+        }
+        Debug.echoToConsole = cl.verbose;
+        // a replay leaves the player's data alone, so it may run beside the game
+        string lockReason = "";
+        using var folderLock = replay == null ? DataFolderLock.TryAcquire(dataDir, out lockReason) : null;
+        if (replay == null && folderLock == null)
+        {
+            Console.Error.WriteLine($"Orvane: {lockReason}");
             return 1;
         }
         Application.persistentDataPath = dataDir;
@@ -168,21 +187,24 @@ public static class Program
     {
         // the curve is judged on both skills; one given on the command line is played alone
         float[] skills = cl.botSkillGiven ? [cl.botSkill] : [1f, 0f];
-        if (cl.runsOut != null)
+        int jobs = cl.jobs ?? Environment.ProcessorCount;
+        var report = new LevelReport();
+        foreach (float skill in skills)
         {
-            var part = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skills, Console.WriteLine);
-            return OutputFile.TryWrite(cl.runsOut, part.RunsToJson(), out var failed) ? 0 : Fail(failed);
+            if (jobs <= 1 || first == last)
+            {
+                foreach (var r in LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skill, Console.WriteLine).runs) report.Add(r);
+                continue;
+            }
+            var gathered = LevelReportRunner.RunInWorkers(first, last, cl.runs, cl.seed ?? 1, skill, jobs, out var failure, Console.WriteLine);
+            if (gathered == null)
+            {
+                Console.Error.WriteLine($"Orvane: {failure}");
+                return 1;
+            }
+            foreach (var r in gathered.runs) report.Add(r);
         }
-        void ChildFlags(List<string> args)
-        {
-            var inv = System.Globalization.CultureInfo.InvariantCulture;
-            args.AddRange(["--runs", cl.runs.ToString(inv), "--seed", (cl.seed ?? 1).ToString(inv)]);
-            if (cl.botSkillGiven) args.AddRange(["--bot-skill", cl.botSkill.ToString(inv)]);
-        }
-        var report = cl.jobs > 1 && last > first
-            ? LevelReportJobs.Run(first, last, cl.jobs, ChildFlags, Console.WriteLine)
-            : LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skills, Console.WriteLine);
-        if (report == null) return 1;
+        LevelReportRunner.NameFiles(report, first, last);
         Console.WriteLine(report.ToText());
         string text = Beside(cl.report!, ".txt"), chart = Beside(cl.report!, ".png");
         if (!OutputFile.TryWrite(cl.report!, report.ToCsv(), out var why) || !OutputFile.TryWrite(text, report.ToText(), out why))
@@ -209,12 +231,6 @@ public static class Program
         if (bands != null) Console.WriteLine(BandVerdict(report, bands));
         Console.WriteLine($"Wrote {Path.GetFullPath(cl.report!)}, {text} and the chart {chart}");
         return 0;
-    }
-
-    static int Fail(string why)
-    {
-        Console.Error.WriteLine($"Orvane: {why}");
-        return 1;
     }
 
     /// <summary>The file next to the report's CSV with another extension (never the CSV itself).</summary>

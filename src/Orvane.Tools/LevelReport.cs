@@ -20,6 +20,36 @@ public sealed class LevelReport
         public float gameSeconds;
         public int exceptions;
         public int watchdogResets;
+
+        /// <summary>One line of text that <see cref="TryParse"/> reads back exactly (floats round-trip).</summary>
+        public string ToLine() => string.Join(" ",
+            level.ToString(CultureInfo.InvariantCulture), seed.ToString(CultureInfo.InvariantCulture),
+            skill.ToString("R", CultureInfo.InvariantCulture), won ? "1" : "0", finished ? "1" : "0", stars.ToString(CultureInfo.InvariantCulture),
+            score.ToString(CultureInfo.InvariantCulture), movesOrTimeLeft.ToString("R", CultureInfo.InvariantCulture),
+            gameSeconds.ToString("R", CultureInfo.InvariantCulture), exceptions.ToString(CultureInfo.InvariantCulture),
+            watchdogResets.ToString(CultureInfo.InvariantCulture));
+
+        public static RunResult? TryParse(string line)
+        {
+            var p = line.Split(' ');
+            if (p.Length != 11) return null;
+            var inv = CultureInfo.InvariantCulture;
+            var r = new RunResult();
+            bool ok = int.TryParse(p[0], NumberStyles.Integer, inv, out r.level)
+                && int.TryParse(p[1], NumberStyles.Integer, inv, out r.seed)
+                && float.TryParse(p[2], NumberStyles.Float, inv, out r.skill)
+                && p[3] is "0" or "1" && p[4] is "0" or "1"
+                && int.TryParse(p[5], NumberStyles.Integer, inv, out r.stars)
+                && int.TryParse(p[6], NumberStyles.Integer, inv, out r.score)
+                && float.TryParse(p[7], NumberStyles.Float, inv, out r.movesOrTimeLeft)
+                && float.TryParse(p[8], NumberStyles.Float, inv, out r.gameSeconds)
+                && int.TryParse(p[9], NumberStyles.Integer, inv, out r.exceptions)
+                && int.TryParse(p[10], NumberStyles.Integer, inv, out r.watchdogResets);
+            if (!ok) return null;
+            r.won = p[3] == "1";
+            r.finished = p[4] == "1";
+            return r;
+        }
     }
 
     readonly List<RunResult> _runs = new();
@@ -95,22 +125,6 @@ public sealed class LevelReport
             sb.AppendLine(string.Format(CultureInfo.InvariantCulture,
                 "  level {0} seed {1}: {2} watchdog resets, {3} exceptions (again: --headless --level {0} --bot --seed {1} --bot-skill {4})",
                 r.level, r.seed, r.watchdogResets, r.exceptions, r.skill));
-    }
-
-    static readonly System.Text.Json.JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
-
-    /// <summary>The runs alone, for a report that gathers the runs of several processes.</summary>
-    public string RunsToJson() => System.Text.Json.JsonSerializer.Serialize(_runs, JsonOptions);
-
-    /// <summary>Adds the runs written by <see cref="RunsToJson"/>; false when the text holds none.</summary>
-    public bool AddRunsFromJson(string json)
-    {
-        List<RunResult>? runs;
-        try { runs = System.Text.Json.JsonSerializer.Deserialize<List<RunResult>>(json, JsonOptions); }
-        catch (System.Text.Json.JsonException) { return false; }
-        if (runs == null || runs.Any(r => r == null)) return false;
-        _runs.AddRange(runs);
-        return true;
     }
 
     public string ToCsv()

@@ -19,6 +19,12 @@ public static class ArtLibrary
 
     public static float pixelsPerUnit { get; private set; } = 200f;
 
+    /// <summary>
+    /// Where the painted atlas is kept between runs; null (tests, tools) paints every time. The program sets it
+    /// before the first sprite is asked for.
+    /// </summary>
+    public static string? cacheFolder { get; set; }
+
     public static Sprite Get(string name)
     {
         if (TryGet(name, out var sprite)) return sprite;
@@ -52,7 +58,7 @@ public static class ArtLibrary
         lock (Gate)
         {
             if (_sprites != null) return;
-            var atlas = ArtPainter.PaintAll();
+            var atlas = cacheFolder != null ? AtlasCache.LoadOrPaint(cacheFolder, ArtPainter.PaintAll) : ArtPainter.PaintAll();
             pixelsPerUnit = atlas.PixelsPerUnit;
             var pixels = atlas.Pixels;
             var tex = new Texture2D("atlas", atlas.Width, atlas.Height, pixels);
@@ -62,6 +68,11 @@ public static class ArtLibrary
                 var border = r.Border is { } b ? new Vector4(b.L, b.B, b.R, b.T) : Vector4.Zero;
                 sprites[name] = new Sprite(name, tex, new RectInt(r.X, r.Y, r.Width, r.Height), new Vector2(r.PivotX, r.PivotY), atlas.PixelsPerUnit, border);
             }
+            // the high-contrast board outlines every piece and darkens the tiles under them
+            foreach (var name in SpriteNames.Pieces)
+                if (sprites.TryGetValue(name, out var piece)) piece.contrastRole = ContrastRole.Outline;
+            foreach (var name in SpriteNames.Tiles)
+                if (sprites.TryGetValue(name, out var tile)) tile.contrastRole = ContrastRole.Darken;
             _texture = tex;
             _fallback = MakeFallback();
             _sprites = sprites;

@@ -26,22 +26,24 @@ public static class SceneUI
         // drawn in this order: screens first, popups over them
         var intro = IntroPage.Build(c);
         var levels = LevelListPage.Build(c, map);
-        var hud = LevelFlowPages.Hud(c);
+        var hud = HudPage.Build(c);
         var task = LevelFlowPages.Task(c);
+        var speedup = LevelEndPages.SpeedupHint(c);
         var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Popup/Banner/TargetIsReached", Color.FromHex("#5CC33C"));
         var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Popup/Banner/TargetDontReached", Color.FromHex("#F0604D"));
         var selected = LevelFlowPages.LevelSelected(c);
         var noLives = LevelFlowPages.NoLives(c);
         var pause = LevelFlowPages.Pause(c);
         var loseLife = LevelFlowPages.LoseLife(c);
-        var noMoves = LevelFlowPages.NoMoreMoves(c);
-        var win = LevelFlowPages.Win(c);
-        var lose = LevelFlowPages.Lose(c);
+        var noMoves = LevelEndPages.NoMoreMoves(c);
+        var win = LevelEndPages.Win(c);
+        var lose = LevelEndPages.Lose(c);
         var settings = SettingsPage.Build(c);
+        var question = QuestionPage.Build(c);
         var rateIt = RateItPage.Build(c);
         var loading = LevelFlowPages.Loading(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -63,6 +65,10 @@ public static class SceneUI
         Page("YouLose", "Map", 1, lose);
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
+        // the quit question too, over the title or the map
+        ui.pages.Add(new UIAssistant.Page { name = KeyboardNavigator.QuitPage, panels = { question }, ignoring_panels = all.ToList(), setTimeScale = false });
+        canvas.gameObject.AddComponent<KeyboardNavigator>();
+        canvas.gameObject.AddComponent<DesktopBehaviour>();
         return canvas.gameObject;
     }
 }

@@ -39,6 +39,7 @@ public partial class SessionAssistant
         applyMapBackground = _ => { };
         duelOpponent = null;
         DuelTargetPanel.ResetStatics();
+        UI.GoalEntry.lastLive = null;
     }
 
     /// <summary>The level's best score before the last win stored this one.</summary>
@@ -48,6 +49,7 @@ public partial class SessionAssistant
     public virtual void StartSession(FieldTarget sessionType, Limitation limitationType)
     {
         levelSessionHash = Guid.NewGuid().ToString("D");
+        UI.GoalEntry.lastLive = null;
         StopAllCoroutines();
         var camera = GameCamera.main;
         if (camera != null)

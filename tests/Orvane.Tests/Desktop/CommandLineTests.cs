@@ -30,6 +30,9 @@ public class CommandLineTests
     [InlineData("--screenshot")]
     [InlineData("--render-level")]
     [InlineData("--render-level", "0")]
+    [InlineData("--jobs", "0")]
+    [InlineData("--report-worker", "3,x")]
+    [InlineData("--report-worker")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -44,6 +47,16 @@ public class CommandLineTests
     {
         Debug.writeToConsole = false;
         Assert.Equal(2, Program.Main(args));
+    }
+
+    [Fact]
+    public void TheReportsWorkerFlagsParse()
+    {
+        var cl = CommandLine.Parse(new[] { "--levels", "2-9", "--report", "r.csv", "--jobs", "4" }, out _);
+        Assert.Equal(4, cl!.jobs);
+        Assert.Null(CommandLine.Parse(new[] { "--levels", "2-9" }, out _)!.jobs);
+        var worker = CommandLine.Parse(new[] { "--report-worker", "2,6,10", "--runs", "2" }, out _);
+        Assert.Equal(new[] { 2, 6, 10 }, worker!.reportWorkerLevels);
     }
 
     [Fact]

@@ -11,9 +11,14 @@ public class LevelDesignerToolTests : IDisposable
 {
     readonly string _root = Path.Combine(Path.GetTempPath(), "orvane-levels-" + Guid.NewGuid().ToString("N"));
     readonly string _contentBefore = ContentPaths.root;
+    // read once and kept: pinned here so that no other test ever reads texts from this test's folder
+    readonly string _textsBefore = Orvane.UI.LocalizationManager.folder;
 
     public LevelDesignerToolTests()
     {
+        // the rest of the content as shipped (texts, fonts), so that a game started here is the usual one
+        foreach (var dir in Directory.GetDirectories(_contentBefore))
+            if (Path.GetFileName(dir) != "levels") CopyTree(dir, Path.Combine(_root, Path.GetFileName(dir)));
         Directory.CreateDirectory(Path.Combine(_root, "levels", "Main"));
         Debug.writeToConsole = false;
     }
@@ -22,8 +27,16 @@ public class LevelDesignerToolTests : IDisposable
     {
         ContentPaths.root = _contentBefore;
         GameStatics.ResetAll();
+        Orvane.UI.LocalizationManager.folder = _textsBefore;
         try { Directory.Delete(_root, true); } catch (IOException) { }
         GC.SuppressFinalize(this);
+    }
+
+    static void CopyTree(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var dir in Directory.GetDirectories(from)) CopyTree(dir, Path.Combine(to, Path.GetFileName(dir)));
     }
 
     string Main(string name) => Path.Combine(_root, "levels", "Main", name);

@@ -30,23 +30,6 @@ public class LevelReportChartTests : IDisposable
         return report;
     }
 
-    [Fact]
-    public void RunsGatheredFromSeveralProcessesMakeTheSameReport()
-    {
-        var whole = Report(6);
-        var gathered = new LevelReport();
-        foreach (var part in whole.runs.GroupBy(r => r.level <= 3))
-        {
-            var one = new LevelReport();
-            foreach (var r in part) one.Add(r);
-            Assert.True(gathered.AddRunsFromJson(one.RunsToJson()));
-        }
-        Assert.Equal(whole.ToCsv(), gathered.ToCsv());
-        Assert.Equal(whole.ToText(), gathered.ToText());
-        Assert.False(gathered.AddRunsFromJson("{ not json"));
-        Assert.False(gathered.AddRunsFromJson("[null]"));
-    }
-
     const string Bands = """
         | levels | stage | skill 1 at least | skill 1 at most | skill 0 at least | skill 0 at most |
         |---|---|---|---|---|---|

@@ -9,6 +9,8 @@ public abstract class ProgramRunFixture : IDisposable
     {
         Directory.CreateDirectory(_dir);
         Debug.writeToConsole = false;
+        // in-process runs must not write into the user's cache folder
+        Orvane.Scene.Art.ArtLibrary.cacheFolder = Path.Combine(_dir, "cache");
     }
 
     public void Dispose()

@@ -115,4 +115,17 @@ public class RunToolsTests : ProgramRunFixture
         File.WriteAllText(PathOf("bad.json"), "{\"format\": \"something else\"}");
         Assert.Equal(2, Run("--headless", "--replay", PathOf("bad.json")));
     }
+
+    [Fact]
+    public void TheLevelReportInWorkerProcessesEqualsTheOneOfASingleProcess()
+    {
+        string[] common = { "--levels", "1-3", "--runs", "1", "--seed", "5" };
+        Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "1", "--report", PathOf("one.csv") }).ToArray()));
+        Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "2", "--report", PathOf("two.csv") }).ToArray()));
+        var one = File.ReadAllText(PathOf("one.csv"));
+        // a header, then three levels at skill 0 and at skill 1
+        Assert.Equal(7, one.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(one, File.ReadAllText(PathOf("two.csv")));
+        Assert.Equal(File.ReadAllText(PathOf("one.txt")), File.ReadAllText(PathOf("two.txt")));
+    }
 }

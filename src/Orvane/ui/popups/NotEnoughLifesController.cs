@@ -13,6 +13,8 @@ public class NotEnoughLifesController : CPanel
     public Text? TimerParams;
     public Button? BuyButton;
     public Button? CloseButton;
+    public Text? NotEnoughCoins;
+
 
     public override void Start()
     {
@@ -33,6 +35,11 @@ public class NotEnoughLifesController : CPanel
             PopupLabels.Set(LevelParams, PopupLabels.Tr("Popup/Level", ("CurrentLevel", LevelProfile.main.level.ToString())));
             var assistant = Profile.ProfileAssistant.main;
             PopupLabels.Set(TimerParams, assistant != null ? PopupLabels.Tr("Popup/NoLives/NextLife", ("value", assistant.NextLifeTimerText(PopupLabels.Tr("DefaultPattern/Full")))) : "");
+            // too few coins would open the store; without one the offer is left out rather than dead
+            bool affordable = (assistant?.local_profile?["Coin"] ?? 0) >= LivesPrice;
+            BuyButton?.gameObject.SetActive(affordable || PopupLabels.StoreExists);
+            NotEnoughCoins?.gameObject.SetActive(!affordable && !PopupLabels.StoreExists);
+            PopupLabels.Set(NotEnoughCoins, PopupLabels.Tr("Popup/NotEnoughCoins"));
             yield return new WaitForSecondsRealtime(0.4f);
         }
     }
@@ -43,7 +50,7 @@ public class NotEnoughLifesController : CPanel
         if (profile == null) return;
         if (profile["Coin"] < LivesPrice)
         {
-            UIAssistant.main?.ShowPage("Store");
+            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage("Store");
             return;
         }
         profile.AddItems("Life", 5);
