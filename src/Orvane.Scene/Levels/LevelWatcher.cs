@@ -49,7 +49,7 @@ public class LevelWatcher : MonoBehaviour
         rt.pivot = new Vector2(0.5f, 1);
         rt.offsetMin = new Vector2(16, -236);
         rt.offsetMax = new Vector2(-16, -16);
-        banner.color = new Color(0.45f, 0.05f, 0.08f, 0.94f);
+        banner.color = new Color(0.45f, 0.05f, 0.08f, 1f);
         banner.outlineColor = new Color(1, 0.8f, 0.8f, 0.6f);
         var text = DefaultControls.CreateText(banner.transform, "", 20, "Message");
         var tr = text.rectTransform;
