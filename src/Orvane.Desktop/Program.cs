@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameLook.Apply();
         var cl = CommandLine.Parse(args, out var error);
         if (cl == null)
         {

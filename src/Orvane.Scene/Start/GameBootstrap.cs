@@ -12,6 +12,7 @@ public static class GameBootstrap
 
     public static void Build(GameStartOptions options)
     {
+        GameLook.Apply();
         var parameters = new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         ProjectSettingsFile.Apply(parameters, Path.Combine(ContentPaths.root, ProjectSettingsFile.FileName));
 
@@ -38,6 +39,7 @@ public static class GameBootstrap
 
         TitleScreen.BuildSky(camera);
         var title = TitleScreen.Build();
+        title.AddComponent<TitleChipsLayout>().view = camera;
         var titleVisibility = new GameObject("TitleVisibility").AddComponent<TitleVisibility>();
         titleVisibility.target = title;
         titleVisibility.view = camera;
