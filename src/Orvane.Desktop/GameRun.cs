@@ -70,7 +70,7 @@ internal sealed class GameRun
         try
         {
             GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute, serviceSettings = settings, renderOnly = _cl.renderLevel != null });
-            if (_cl.watch) Orvane.Scene.Levels.LevelWatcher.Build(Path.Combine(ContentPaths.Levels, "Main"));
+            if (_cl.watch) Orvane.Scene.Designer.LevelWatcher.Build(Path.Combine(ContentPaths.Levels, "Main"));
             if (_cl.bot)
             {
                 var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();

@@ -153,7 +153,7 @@ public static class Program
     /// <summary>Lists every mistake in the level files; 0 when there is none, 1 otherwise.</summary>
     internal static int CheckLevels(TextWriter output, TextWriter errors)
     {
-        var outcome = Orvane.Scene.Levels.LevelCheck.Run(ContentPaths.Levels);
+        var outcome = Orvane.Scene.Designer.LevelCheck.Run(ContentPaths.Levels);
         foreach (var problem in outcome.problems) errors.WriteLine(problem);
         if (outcome.problems.Count == 0)
         {

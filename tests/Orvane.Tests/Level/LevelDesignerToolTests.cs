@@ -1,6 +1,6 @@
 using Orvane.Levels;
 using Orvane.Profile;
-using Orvane.Scene.Levels;
+using Orvane.Scene.Designer;
 using Orvane.Scene.Start;
 using Orvane.Session;
 

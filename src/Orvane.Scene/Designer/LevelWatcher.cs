@@ -5,7 +5,7 @@ using Orvane.Scene.Templates;
 using Orvane.Session;
 using Vostra.Engine.UI;
 
-namespace Orvane.Scene.Levels;
+namespace Orvane.Scene.Designer;
 
 /// <summary>
 /// The level designer's loop (--watch): looks at the Main collection's files a few times a second, reads again

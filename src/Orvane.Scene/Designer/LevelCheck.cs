@@ -2,7 +2,7 @@ using Orvane.Levels;
 using Orvane.Profile;
 using Orvane.Scene.Templates;
 
-namespace Orvane.Scene.Levels;
+namespace Orvane.Scene.Designer;
 
 /// <summary>
 /// The level designer's check: every level file of every collection is read, and besides the reader's own faults
