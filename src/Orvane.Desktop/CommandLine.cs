@@ -11,6 +11,7 @@ public sealed class CommandLine
     public int? level;
     public int? seed;
     public string? dataDir;
+    public string? cloudDir;
     public int width = 600;
     public int height = 1000;
     /// <summary>True when --size was given: the window then opens at that size, not where it was last time.</summary>
@@ -29,6 +30,10 @@ public sealed class CommandLine
     public int runs = 3;
     public string? report;
     public string? exportSounds;
+    public bool botSkillGiven;
+    public bool checkLevels;
+    public int? renderLevel;
+    public bool watch;
 
     /// <summary>Worker processes of the level report; null: one per core.</summary>
     public int? jobs;
@@ -45,6 +50,7 @@ public sealed class CommandLine
           --level N           start level N at once
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      folder of the player's data (default: the user's data folder)
+          --cloud-dir DIR     folder of the cloud saves (default: "cloud" beside the data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
           --verbose           echo the log (orvane.log) on the console
@@ -57,8 +63,12 @@ public sealed class CommandLine
           --bot-skill X       0 picks a random listed move, 1 the best-rated (default 1)
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
-          --report FILE       write the level report as CSV, and as text next to it
+          --report FILE       write the level report as CSV, as text and as a PNG chart next to it
+                              (both skills 1 and 0 unless --bot-skill is given)
           --jobs N            play the report's levels in N worker processes (default: one per core)
+          --check-levels      load every level file, list every mistake (path, line, reason); exit 1 on any
+          --render-level N    draw level N's first board without playing it (with --screenshot FILE)
+          --watch             reload a level file when it changes on disk and restart the level in place
           --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
@@ -104,6 +114,7 @@ public sealed class CommandLine
                     break;
                 case "--screenshot": cl.screenshot = Named("a file name"); break;
                 case "--data-dir": cl.dataDir = Named("a folder"); break;
+                case "--cloud-dir": cl.cloudDir = Named("a folder"); break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
                     cl.sizeGiven = true;
@@ -121,6 +132,13 @@ public sealed class CommandLine
                     if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || !(skill >= 0 && skill <= 1))
                     { error = "--bot-skill needs a number from 0 to 1"; return null; }
                     cl.botSkill = skill;
+                    cl.botSkillGiven = true;
+                    break;
+                case "--check-levels": cl.checkLevels = true; break;
+                case "--watch": cl.watch = true; break;
+                case "--render-level":
+                    if (!PositiveInt(Value(), out var rl)) { error = "--render-level needs a positive level number"; return null; }
+                    cl.renderLevel = rl;
                     break;
                 case "--levels":
                     var range = Value()?.Split('-');

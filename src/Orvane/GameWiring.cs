@@ -1,6 +1,8 @@
 using Orvane.Board;
 using Orvane.Levels;
 using Orvane.Profile;
+using Orvane.Services;
+using Orvane.Session;
 
 namespace Orvane;
 
@@ -28,6 +30,7 @@ public static class GameWiring
             if (GameCamera.main != null) GameCamera.main.transform.position = position;
         };
         ChipsRandom.restartCount = level => Profile?.GetRestartCount(level.level) ?? 1;
+        FieldAssistant.placeStartBoosters = UI.LevelSelectedController.Generate;
         ProfileAssistant.startFirstLevel = () =>
         {
             if (!Level.all.TryGetValue(1, out var first) || FieldAssistant.main == null) return;
@@ -37,6 +40,10 @@ public static class GameWiring
         UI.LevelListUIController.newLetterExecuted = () => Story.LettersHolder.NewLetterExecuted;
         UI.LevelListUIController.rewardPrizeReceived = game =>
             Profile?.GetPrizeReceivedState((UserProfile.LevelCollectionName)game) == true;
+        SessionAssistant.saveGame = static () => CloudSaveController.SaveGame(true);
+        SessionAssistant.reportLevelProgress = static level => AnalyticsController.instance?.LevelProgress(level);
+        SessionAssistant.reportWin = ReportWin;
+        Story.LetterConroller.letterRead = static (level, task) => AnalyticsController.instance?.TaskDone(level, task);
         ProfileAssistant.levelContainers = () =>
         {
             var gm = FindGameManager();
@@ -47,6 +54,18 @@ public static class GameWiring
                 return (collection, CountLevels(t));
             }).ToList();
         };
+    }
+
+    /// <summary>The win's event with the score just stored, then the end of the level's progression.</summary>
+    static void ReportWin(SessionAssistant session)
+    {
+        var analytics = AnalyticsController.instance;
+        if (analytics == null) return;
+        int level = LevelProfile.main.level;
+        var collection = ProfileAssistant.main?.GetLevelCollectionContext() ?? UserProfile.LevelCollectionName.Main;
+        int score = Profile?.GetScore(level) ?? session.score;
+        analytics.WinLevel(session.levelSessionHash, level, score, session.winMovesRemain, session.winTimeRemain, collection);
+        analytics.WinProgression(level, session.WinGoldAmount, collection);
     }
 
     static GameManager? FindGameManager() => EngineObject.FindObjectOfType<GameManager>(true);

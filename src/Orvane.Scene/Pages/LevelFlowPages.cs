@@ -14,14 +14,16 @@ public static class LevelFlowPages
     public static LevelSelectedController LevelSelected(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<LevelSelectedController>(canvas, "LevelSelectedPopup", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(600, 660)).transform;
-        panel.LevelParams = PanelKit.Title(w, "", 68, Top, new Vector2(0, -70), new Vector2(460, 90));
-        panel.Stars = StarsRow(w, new Vector2(0, 165), 3, 96);
-        var card = GoalCard(w, new Vector2(0, -25), new Vector2(520, 250));
-        PanelKit.Title(card, "Popup/LevelTask/Title", 36, Top, new Vector2(0, -30), new Vector2(460, 46));
-        GoalStripKit.Build(card, GoalStrip.Mode.Asked, Center, new Vector2(0, 10), 72, 30, 104).maxWidth = 480;
-        panel.TargetText = PanelKit.Body(card, "", 26, Bottom, new Vector2(0, 40), new Vector2(480, 64), "TargetText");
-        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 100), Bottom, new Vector2(0, 85), () => { }, PanelKit.Green, "PlayLevelButton");
+        // the window fits a 720-high landscape screen: title, stars, goal card, start boosters, play
+        var w = PanelKit.Window(panel, new Vector2(600, 700)).transform;
+        panel.LevelParams = PanelKit.Title(w, "", 64, Top, new Vector2(0, -62), new Vector2(460, 84));
+        panel.Stars = StarsRow(w, new Vector2(0, 175), 3, 84);
+        var card = GoalCard(w, new Vector2(0, 14), new Vector2(520, 210));
+        PanelKit.Title(card, "Popup/LevelTask/Title", 34, Top, new Vector2(0, -28), new Vector2(460, 44));
+        GoalStripKit.Build(card, GoalStrip.Mode.Asked, Center, new Vector2(0, 8), 66, 28, 96).maxWidth = 480;
+        panel.TargetText = PanelKit.Body(card, "", 24, Bottom, new Vector2(0, 34), new Vector2(480, 56), "TargetText");
+        BoosterPages.StartRow(w, Center, new Vector2(0, -160));
+        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 92), Bottom, new Vector2(0, 64), () => { }, PanelKit.Green, "PlayLevelButton");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }
@@ -42,13 +44,16 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel<NotEnoughLifesController>(canvas, "NotEnoughLifes", PanelKit.Motion.Popup);
         panel.gameObject.AddComponent<LocalizationParamsManager>().SetParameterValue("value", NotEnoughLifesController.LivesPrice.ToString(), false);
-        var w = PanelKit.Window(panel, new Vector2(600, 600)).transform;
-        PanelKit.Title(w, "Popup/NoLives/Title", 60, Top, new Vector2(0, -80), new Vector2(540, 90));
-        PanelKit.Icon(w, ArtLibrary.Get(SpriteNames.Heart), new Vector2(150, 150), Center, new Vector2(0, 90));
-        panel.LevelParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, -20), new Vector2(520, 50), "LevelParams");
-        panel.TimerParams = PanelKit.Body(w, "", 34, Center, new Vector2(0, -70), new Vector2(520, 50), "TimerParams");
-        panel.BuyButton = PanelKit.Button(w, "Popup/NoLives/Buy", new Vector2(420, 96), Bottom, new Vector2(0, 90), () => { }, PanelKit.Green, "BuyButton");
-        panel.NotEnoughCoins = PanelKit.Body(w, "", 30, Bottom, new Vector2(0, 90), new Vector2(520, 80), "NotEnoughCoins");
+        // 640 high: in landscape the canvas is 720 high, and the close corner stands out above the window
+        var w = PanelKit.Window(panel, new Vector2(600, 640)).transform;
+        PanelKit.Title(w, "Popup/NoLives/Title", 60, Top, new Vector2(0, -70), new Vector2(540, 90));
+        PanelKit.Icon(w, ArtLibrary.Get(SpriteNames.Heart), new Vector2(110, 110), Center, new Vector2(0, 130));
+        panel.LevelParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, 45), new Vector2(520, 50), "LevelParams");
+        panel.TimerParams = PanelKit.Body(w, "", 34, Center, new Vector2(0, -5), new Vector2(520, 50), "TimerParams");
+        panel.VideoButton = PanelKit.Button(w, "Ads/Watch", new Vector2(470, 84), Bottom, new Vector2(0, 185), () => { }, PanelKit.Blue, "VideoButton");
+        panel.VideoLabel = panel.VideoButton.GetComponentInChildren<Text>(true);
+        panel.BuyButton = PanelKit.Button(w, "Popup/NoLives/Buy", new Vector2(420, 84), Bottom, new Vector2(0, 80), () => { }, PanelKit.Green, "BuyButton");
+        panel.NotEnoughCoins = PanelKit.Body(w, "", 30, Bottom, new Vector2(0, 80), new Vector2(520, 80), "NotEnoughCoins");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }
@@ -69,7 +74,7 @@ public static class LevelFlowPages
         var card = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 400), "Card");
         card.color = card.color.WithAlpha(1f);
         PanelKit.Title(card.transform, "Popup/LevelTask/Title", 64, Top, new Vector2(0, -60), new Vector2(520, 90));
-        GoalStripKit.Build(card.transform, GoalStrip.Mode.Asked, Center, new Vector2(0, 10), 84, 32, 118).maxWidth = 560;
+        GoalStripKit.Build(card.transform, GoalStrip.Mode.Task, Center, new Vector2(0, 10), 84, 32, 118).maxWidth = 560;
         panel.TaskText = PanelKit.Body(card.transform, "", 30, Bottom, new Vector2(0, 60), new Vector2(560, 80), "TaskText");
         // the whole card is the button: a tap goes straight to the board
         panel.ContinueButton = card.gameObject.AddComponent<Button>();
@@ -99,9 +104,9 @@ public static class LevelFlowPages
     }
 
     /// <summary>A ribbon over the board, for "goal reached" and "goal not reached".</summary>
-    public static CPanel Banner(Transform canvas, string name, string text, Color face)
+    public static CPanel Banner<T>(Transform canvas, string name, string text, Color face) where T : CPanel, new()
     {
-        var panel = PanelKit.CreatePanel(canvas, name, PanelKit.Motion.Popup);
+        var panel = PanelKit.CreatePanel<T>(canvas, name, PanelKit.Motion.Popup);
         var ribbon = DefaultControls.CreatePanel(panel.transform, new Vector2(700, 200), "Ribbon");
         ribbon.color = face;
         ribbon.outlineColor = new Color(1, 1, 1, 0.8f);

@@ -29,8 +29,8 @@ public static class SceneUI
         var hud = HudPage.Build(c);
         var task = LevelFlowPages.Task(c);
         var speedup = LevelEndPages.SpeedupHint(c);
-        var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Popup/Banner/TargetIsReached", Color.FromHex("#5CC33C"));
-        var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Popup/Banner/TargetDontReached", Color.FromHex("#F0604D"));
+        var reached = LevelFlowPages.Banner<TargetIsReachedController>(c, "TargetIsReached", "Popup/Banner/TargetIsReached", Color.FromHex("#5CC33C"));
+        var failed = LevelFlowPages.Banner<CPanel>(c, "TargetDontReached", "Popup/Banner/TargetDontReached", Color.FromHex("#F0604D"));
         var selected = LevelFlowPages.LevelSelected(c);
         var noLives = LevelFlowPages.NoLives(c);
         var pause = LevelFlowPages.Pause(c);
@@ -41,6 +41,8 @@ public static class SceneUI
         var settings = SettingsPage.Build(c);
         var question = QuestionPage.Build(c);
         var rateIt = RateItPage.Build(c);
+        var boosterPanel = BoosterPages.AimPanel(c);
+        var buyBooster = BoosterPages.BuyPopup(c);
         var loading = LevelFlowPages.Loading(c);
         var letter = Story.StoryPages.Letter(c);
         var gratitude = Story.StoryPages.Gratitude(c);
@@ -50,7 +52,7 @@ public static class SceneUI
         // the gift flies over every page
         Story.StoryPages.Flight(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, letter, gratitude, rewards, tablet, dialog };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, boosterPanel, buyBooster, letter, gratitude, rewards, tablet, dialog };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -62,6 +64,7 @@ public static class SceneUI
         Page(PageNames.Loading, "-", 1, loading);
         Page(PageNames.LevelTask, "Level", 1, hud, task);
         Page(PageNames.Field, "Level", 1, hud);
+        Page(PageNames.Booster, "-", 1, hud, boosterPanel);
         Page(PageNames.Pause, "-", 0, hud, pause);
         Page(PageNames.LoseLife, "-", 0, hud, loseLife);
         Page(PageNames.NoMoreMoves, "-", 1, hud, noMoves);
@@ -75,6 +78,8 @@ public static class SceneUI
         Page(PageNames.Rewards, "Map", 1, levels, rewards);
         Page(PageNames.TabletPopup, "Map", 1, levels, tablet);
         Page(PageNames.Dialog, "Menu", 1, dialog);
+        // over the level popup or the board, whichever it was opened from; the level's clock waits meanwhile
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.BuyBooster, panels = { buyBooster }, ignoring_panels = all.ToList(), timeScale = 0 });
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = PageNames.Settings, panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
         // the quit question too, over the title or the map

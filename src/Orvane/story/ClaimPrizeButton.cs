@@ -40,6 +40,7 @@ public class ClaimPrizeButton : MonoBehaviour
         showReward?.Invoke(game.GetRewardDictionary());
         foreach (var reward in game.Rewards) profile.AddItems(reward.InventoryItem, reward.amount);
         UserProfileUtils.WriteProfileOnDevice(profile);
+        CloudSaveController.SaveGame(true);
         ItemCounter.RefreshAll();
         Refresh();
         if (UIAssistant.main?.HasPage(RewardPage) == true) StoryText.Show(RewardPage);
