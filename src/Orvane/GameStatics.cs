@@ -33,5 +33,12 @@ public static class GameStatics
         UI.DinaLabel.initialized = false;
         Vostra.Utils.Utils.waitingStatus = "";
         UI.LevelListUIController.ResetHooks();
+        Economy.EventManager.Reset();
+        Economy.EconomySaves.Reset();
+        Economy.VostraStoreAssistant.ResetStatics();
+        Economy.SpinWheel.ResetStatics();
+        Economy.SpinWheelTimer.ResetStatics();
+        Economy.DailyRewardAssistant.ResetStatics();
+        Economy.StoreTile.collectionPoint = null;
     }
 }

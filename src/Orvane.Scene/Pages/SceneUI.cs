@@ -39,9 +39,14 @@ public static class SceneUI
         var lose = LevelFlowPages.Lose(c);
         var settings = SettingsPage.Build(c);
         var rateIt = RateItPage.Build(c);
+        var store = StorePages.Store(c);
+        var wheel = WheelPages.Wheel(c);
+        var daily = WheelPages.Daily(c, Economy.DailyRewardAssistant.Instance?.model.rewardsTable ?? EconomyScene.DailyTable());
+        var reward = WheelPages.Reward(c);
+        var confirm = StorePages.Confirm(c);
         var loading = LevelFlowPages.Loading(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt };
+        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -61,6 +66,12 @@ public static class SceneUI
         Page("YouWin", "Map", 1, win);
         Page("YouWinBestScore", "Map", 1, win);
         Page("YouLose", "Map", 1, lose);
+        Page("SpinWheel", "Map", 1, wheel);
+        Page("SpinWheelReward", "Map", 1, levels, reward);
+        Page(Economy.DailyRewardAssistant.PopupPage, "Map", 1, levels, daily);
+        // the store opens over the map and over a level's offers alike, and leaves the time scale alone
+        ui.pages.Add(new UIAssistant.Page { name = Economy.VostraStoreAssistant.StorePage, panels = { store }, setTimeScale = false });
+        ui.pages.Add(new UIAssistant.Page { name = Economy.PurchaseConfirmController.PageName, panels = { store, confirm }, setTimeScale = false });
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
         return canvas.gameObject;

@@ -66,7 +66,10 @@ public class LevelListUIController : CPanel
     [
         (v.StarsButton, "Store"), (v.StoreButton, "Store"), (v.SpinWheelButton, "SpinWheel"), (v.LetterButton, "Letter"),
         (v.TabletButton, "TabletPopup"), (v.SettingsButton, "Settings"), (v.RewardsButton, "Rewards"), (v.ExitButton, "Intro"),
+        (v.DailyRewardButton, DailyRewardsPage),
     ];
+
+    public const string DailyRewardsPage = "DailyRewardsPopup";
 
     void Bind()
     {
@@ -79,19 +82,29 @@ public class LevelListUIController : CPanel
                 if (button == null) continue;
                 string target = page;
                 if (button == view.LetterButton) button.onClick.AddListener(Letter);
+                else if (button == view.DailyRewardButton) button.onClick.AddListener(ShowDailyReward);
                 else button.onClick.AddListener(() => UIAssistant.main?.ShowPage(target));
             }
         }
         ShowOnlyLiveButtons();
     }
 
-    /// <summary>Hides every button whose page is not in the page table.</summary>
+    /// <summary>
+    /// Hides every button whose page is not in the page table. The stars button waits for the stars' own page
+    /// (a button named after stars that opens the coin store would mislead); the gift button shows only while
+    /// today's gift is there to claim.
+    /// </summary>
     void ShowOnlyLiveButtons()
     {
         var ui = UIAssistant.main;
         foreach (var view in LevelListUIViews)
             foreach (var (button, page) in Buttons(view))
-                if (button != null && button != view.LetterButton) button.gameObject.SetActive(ui != null && ui.HasPage(page));
+            {
+                if (button == null || button == view.LetterButton) continue;
+                bool live = ui != null && ui.HasPage(page) && button != view.StarsButton;
+                if (button == view.DailyRewardButton) live &= dailyRewardTakenToday?.Invoke() == false;
+                button.gameObject.SetActive(live);
+            }
     }
 
     public void Letter()
@@ -136,10 +149,12 @@ public class LevelListUIController : CPanel
     public void UpdateTimer()
     {
         string coins = (Profile?["Coin"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        bool gift = dailyRewardTakenToday?.Invoke() == false && HasPage(DailyRewardsPage);
         foreach (var view in LevelListUIViews)
         {
             view.lifeMask?.Refresh();
             PopupLabels.Set(view.CoinsCount, coins);
+            if (view.DailyRewardButton != null && view.DailyRewardButton.gameObject.activeSelf != gift) view.DailyRewardButton.gameObject.SetActive(gift);
         }
     }
 

@@ -47,17 +47,9 @@ public class NoMoreMovesPopupController : CPanel
     public void Buy()
     {
         var session = SessionAssistant.main;
-        var profile = Profile.ProfileAssistant.main?.local_profile;
-        if (session == null || profile == null || !session.isPlaying) return;
-        if (profile["Coin"] < price)
-        {
-            UIAssistant.main?.ShowPage("Store");
-            return;
-        }
-        profile["Coin"] -= price;
-        if (LevelProfile.main.limitation == Limitation.Time) session.timeLeft += 15;
-        else session.movesCount += 5;
-        session.Continue();
+        if (session == null || !session.isPlaying) return;
+        // too few coins open the store; the popup stays under it for when the player comes back
+        Economy.VostraStoreAssistant.PurchaseExtraMovesTime(new Economy.ProductsForPurchase { price = price }, LevelProfile.main.limitation);
     }
 
     public void GiveUp() => SessionAssistant.main?.Continue();

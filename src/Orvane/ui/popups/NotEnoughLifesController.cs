@@ -39,15 +39,6 @@ public class NotEnoughLifesController : CPanel
 
     public void Buy()
     {
-        var profile = Profile.ProfileAssistant.main?.local_profile;
-        if (profile == null) return;
-        if (profile["Coin"] < LivesPrice)
-        {
-            UIAssistant.main?.ShowPage("Store");
-            return;
-        }
-        profile["Life"] += 5;
-        profile["Coin"] -= LivesPrice;
-        UIAssistant.main?.ShowPage("LevelList");
+        if (Economy.VostraStoreAssistant.Purchase(LivesPrice, "Life", 5)) UIAssistant.main?.ShowPage("LevelList");
     }
 }
