@@ -8,13 +8,19 @@ using Vostra.Engine;
 namespace Orvane.Bench;
 
 /// <summary>
-/// One frame of a full 12 × 12 board: while it settles (every column refilling from its generator)
-/// and once it is still, which must allocate nothing.
+/// One frame of a full 12 × 12 board: while it settles (every column refilling from its generator, a cascade)
+/// and once it is still, which must allocate nothing. The level's score target is out of reach, so the board
+/// stays in play instead of being cleared by a win.
 /// </summary>
 [MemoryDiagnoser]
 public class BoardFrameBenchmarks
 {
     const string Board = """
+        limit: 100
+        firstStarScore: 1000000
+        secondStarScore: 2000000
+        thirdStarScore: 3000000
+        colorCount: 6
         [cells]
         ............
         ............
@@ -62,11 +68,13 @@ public class BoardFrameBenchmarks
     [IterationSetup(Target = nameof(SettlingFrame))]
     public void EmptyBoard() => Build();
 
-    /// <summary>The board starts empty; the first frames of its fill are measured.</summary>
-    [Benchmark(Description = "frame: 12 × 12 board filling and settling")]
+    const int CascadeFrames = 20;
+
+    /// <summary>The board starts empty; the first frames of its fill are measured, reported per frame.</summary>
+    [Benchmark(Description = "frame: 12 × 12 board mid-cascade", OperationsPerInvoke = CascadeFrames)]
     public void SettlingFrame()
     {
-        for (int i = 0; i < 20; i++) _host.Step();
+        for (int i = 0; i < CascadeFrames; i++) _host.Step();
     }
 
     [GlobalSetup(Target = nameof(StillFrame))]

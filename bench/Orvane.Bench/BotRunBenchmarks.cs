@@ -15,8 +15,8 @@ public class BotRunBenchmarks
     const int Frames = 600;
     HeadlessHost _host = null!;
 
-    /// <summary>Level 1 is a 9 × 9 board, level 10 a 12 × 12 one.</summary>
-    [Params(1, 10)]
+    /// <summary>Level numbers are places in file order: 1 is the first tutorial (7 × 7), 13 (file 010) the 12 × 12 board.</summary>
+    [Params(1, 13)]
     public int level;
 
     [IterationSetup]

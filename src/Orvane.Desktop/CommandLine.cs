@@ -27,6 +27,12 @@ public sealed class CommandLine
     public string? report;
     public string? exportSounds;
 
+    /// <summary>Worker processes of the level report; null: one per core.</summary>
+    public int? jobs;
+
+    /// <summary>Set in a worker process of the level report: the levels it plays (the parent passes them).</summary>
+    public List<int>? reportWorkerLevels;
+
     public const string Usage =
         """
         Usage: Orvane.Desktop [options]
@@ -48,6 +54,7 @@ public sealed class CommandLine
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
           --report FILE       write the level report as CSV, and as text next to it
+          --jobs N            play the report's levels in N worker processes (default: one per core)
           --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
@@ -115,7 +122,7 @@ public sealed class CommandLine
                     break;
                 case "--bot": cl.bot = true; break;
                 case "--bot-skill":
-                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || skill < 0 || skill > 1)
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || !(skill >= 0 && skill <= 1))
                     { error = "--bot-skill needs a number from 0 to 1"; return null; }
                     cl.botSkill = skill;
                     break;
@@ -132,6 +139,19 @@ public sealed class CommandLine
                 case "--report":
                     cl.report = Value();
                     if (string.IsNullOrWhiteSpace(cl.report)) { error = "--report needs a file name"; return null; }
+                    break;
+                case "--jobs":
+                    if (!PositiveInt(Value(), out var jobs)) { error = "--jobs needs a positive whole number"; return null; }
+                    cl.jobs = jobs;
+                    break;
+                case LevelReportRunner.WorkerFlag:
+                    var list = Value()?.Split(',');
+                    var levels = new List<int>();
+                    if (list != null)
+                        foreach (var item in list)
+                            if (PositiveInt(item, out var n)) levels.Add(n);
+                    if (list == null || levels.Count != list.Length) { error = $"{LevelReportRunner.WorkerFlag} needs a list of level numbers"; return null; }
+                    cl.reportWorkerLevels = levels;
                     break;
                 case "--export-sounds":
                     cl.exportSounds = Value();

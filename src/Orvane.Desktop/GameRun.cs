@@ -16,6 +16,7 @@ internal sealed class GameRun
     readonly RunRecording? _replay;
     readonly RunReplayer? _replayer;
     bool _dumped;
+    bool _outputFailed;
 
     public GameRun(CommandLine cl, List<ScriptAction>? script, RunRecording? replay)
     {
@@ -63,9 +64,10 @@ internal sealed class GameRun
         if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
         else RunWindow(frames);
 
-        if (_cl.dump != null && !_dumped) Dump();
-        recorder?.Save(_cl.record!);
+        // the player's data first: a dump or a recording that cannot be written must not cost a save
         PlayerPrefs.Save();
+        if (_cl.dump != null && !_dumped) Dump();
+        if (recorder != null && !recorder.Save(_cl.record!, out var why)) OutputFailed("--record", _cl.record!, why);
         (storage as IDisposable)?.Dispose();
         Debug.Flush();
 
@@ -77,7 +79,7 @@ internal sealed class GameRun
             Console.Error.WriteLine($"Orvane: {unhandled} unhandled error(s) reached the log during the run; see {Path.Combine(Application.persistentDataPath, "orvane.log")}.");
             return ExitUnhandledError;
         }
-        return 0;
+        return _outputFailed ? 1 : 0;
     }
 
     void BeforeFrame(int frame)
@@ -91,7 +93,15 @@ internal sealed class GameRun
     void Dump()
     {
         _dumped = true;
-        StateDump.Write(_cl.dump!);
+        if (!StateDump.Write(_cl.dump!, out var why)) OutputFailed("--dump", _cl.dump!, why);
+    }
+
+    void OutputFailed(string flag, string path, string reason)
+    {
+        _outputFailed = true;
+        string message = $"{flag} {path} could not be written: {reason}";
+        Debug.LogError(message);
+        Console.Error.WriteLine("Orvane: " + message);
     }
 
     void RunHeadless(int frames)

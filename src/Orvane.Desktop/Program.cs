@@ -1,4 +1,5 @@
 using Orvane.Scene.Start;
+using Orvane.Scene.Templates;
 using Orvane.Tools;
 using Vostra.Engine;
 using Vostra.Engine.RaylibHost;
@@ -40,6 +41,10 @@ public static class Program
 
         if (cl.exportSounds != null) return ExportSounds(cl.exportSounds);
 
+        // files the run will write are checked before any work, so a wrong path costs nothing
+        if (!CanWrite(cl.dump, "--dump") || !CanWrite(cl.record, "--record")) return 2;
+        if (cl.report != null && (!CanWrite(cl.report, "--report") || !CanWrite(ReportTextPath(cl.report), "--report"))) return 2;
+
         // files named on the command line are read before anything else, so a mistake costs nothing
         List<ScriptAction>? script = null;
         if (cl.input != null)
@@ -60,6 +65,30 @@ public static class Program
             if (replay == null)
             {
                 Console.Error.WriteLine($"Orvane: {cl.replay}: {why}");
+                return 2;
+            }
+        }
+
+        // the painted art is kept between runs in the user's cache folder (unless a host chose another)
+        Orvane.Scene.Art.ArtLibrary.cacheFolder ??= Orvane.Scene.Art.AtlasCache.DefaultFolder();
+
+        if (cl.reportWorkerLevels is { } workerLevels)
+        {
+            Debug.writeToConsole = false;
+            LevelReportRunner.RunWorker(workerLevels, cl.runs, cl.seed ?? 1, cl.botSkill, Console.Out);
+            return 0;
+        }
+
+        // a level number that does not exist is a mistake on the command line, not a run on the title page
+        if (cl.levels != null || replay?.level != null || cl.level != null)
+        {
+            int count = MainLevelCount();
+            foreach (var (n, flag) in new[] { (cl.levels?.first, "--levels"), (cl.levels?.last, "--levels"), (replay?.level, "--replay"), (cl.level, "--level") })
+            {
+                if (n is not int number || (number >= 1 && number <= count)) continue;
+                Console.Error.WriteLine(count == 0
+                    ? $"Orvane: {flag}: level {number} does not exist; no level of the Main collection loads"
+                    : $"Orvane: {flag}: level {number} does not exist; the levels are 1 to {count}");
                 return 2;
             }
         }
@@ -93,6 +122,10 @@ public static class Program
         return new GameRun(cl, script, replay).Run();
     }
 
+    static int MainLevelCount() =>
+        Levels.LevelLibrary.LoadCollections(ContentPaths.Levels, ChipCatalogue.KnownChipNames, ChipCatalogue.KnownBlockNames, null)
+            .Get(Profile.UserProfile.LevelCollectionName.Main).Count;
+
     static int ExportSounds(string directory)
     {
         var full = Path.GetFullPath(directory);
@@ -111,16 +144,41 @@ public static class Program
 
     static int RunReport(CommandLine cl, int first, int last)
     {
-        var report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
-        var csv = Path.GetFullPath(cl.report!);
-        var dir = Path.GetDirectoryName(csv);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(csv, report.ToCsv());
-        var text = Path.ChangeExtension(csv, ".txt");
-        if (text == csv) text = csv + ".txt";
-        File.WriteAllText(text, report.ToText());
+        int jobs = cl.jobs ?? Environment.ProcessorCount;
+        LevelReport report;
+        if (jobs <= 1 || first == last) report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
+        else
+        {
+            var gathered = LevelReportRunner.RunInWorkers(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, jobs, out var failure, Console.WriteLine);
+            if (gathered == null)
+            {
+                Console.Error.WriteLine($"Orvane: {failure}");
+                return 1;
+            }
+            report = gathered;
+        }
         Console.WriteLine(report.ToText());
+        if (!OutputFile.TryWrite(cl.report!, report.ToCsv(), out var why) || !OutputFile.TryWrite(ReportTextPath(cl.report!), report.ToText(), out why))
+        {
+            Console.Error.WriteLine($"Orvane: --report {cl.report}: could not be written: {why}");
+            return 1;
+        }
         return 0;
+    }
+
+    /// <summary>The text table goes next to the CSV file.</summary>
+    static string ReportTextPath(string report)
+    {
+        var csv = Path.GetFullPath(report);
+        var text = Path.ChangeExtension(csv, ".txt");
+        return text == csv ? csv + ".txt" : text;
+    }
+
+    static bool CanWrite(string? path, string flag)
+    {
+        if (path == null || OutputFile.CanWrite(path, out var reason)) return true;
+        Console.Error.WriteLine($"Orvane: {flag} {path}: {reason}");
+        return false;
     }
 
     static bool TryRead(string path, string flag, out string text)

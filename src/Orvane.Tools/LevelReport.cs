@@ -10,6 +10,7 @@ public sealed class LevelReport
     {
         public int level;
         public int seed;
+        public float skill;
         public bool won;
         public bool finished;
         public int stars;
@@ -18,6 +19,36 @@ public sealed class LevelReport
         public float gameSeconds;
         public int exceptions;
         public int watchdogResets;
+
+        /// <summary>One line of text that <see cref="TryParse"/> reads back exactly (floats round-trip).</summary>
+        public string ToLine() => string.Join(" ",
+            level.ToString(CultureInfo.InvariantCulture), seed.ToString(CultureInfo.InvariantCulture),
+            skill.ToString("R", CultureInfo.InvariantCulture), won ? "1" : "0", finished ? "1" : "0", stars.ToString(CultureInfo.InvariantCulture),
+            score.ToString(CultureInfo.InvariantCulture), movesOrTimeLeft.ToString("R", CultureInfo.InvariantCulture),
+            gameSeconds.ToString("R", CultureInfo.InvariantCulture), exceptions.ToString(CultureInfo.InvariantCulture),
+            watchdogResets.ToString(CultureInfo.InvariantCulture));
+
+        public static RunResult? TryParse(string line)
+        {
+            var p = line.Split(' ');
+            if (p.Length != 11) return null;
+            var inv = CultureInfo.InvariantCulture;
+            var r = new RunResult();
+            bool ok = int.TryParse(p[0], NumberStyles.Integer, inv, out r.level)
+                && int.TryParse(p[1], NumberStyles.Integer, inv, out r.seed)
+                && float.TryParse(p[2], NumberStyles.Float, inv, out r.skill)
+                && p[3] is "0" or "1" && p[4] is "0" or "1"
+                && int.TryParse(p[5], NumberStyles.Integer, inv, out r.stars)
+                && int.TryParse(p[6], NumberStyles.Integer, inv, out r.score)
+                && float.TryParse(p[7], NumberStyles.Float, inv, out r.movesOrTimeLeft)
+                && float.TryParse(p[8], NumberStyles.Float, inv, out r.gameSeconds)
+                && int.TryParse(p[9], NumberStyles.Integer, inv, out r.exceptions)
+                && int.TryParse(p[10], NumberStyles.Integer, inv, out r.watchdogResets);
+            if (!ok) return null;
+            r.won = p[3] == "1";
+            r.finished = p[4] == "1";
+            return r;
+        }
     }
 
     readonly List<RunResult> _runs = new();
@@ -53,6 +84,19 @@ public sealed class LevelReport
         }
     }
 
+    /// <summary>Each run that froze or threw, with the command that plays it again.</summary>
+    void AppendTroubledRuns(StringBuilder sb)
+    {
+        var troubled = _runs.Where(r => r.watchdogResets > 0 || r.exceptions > 0).ToList();
+        if (troubled.Count == 0) return;
+        sb.AppendLine();
+        sb.AppendLine("runs with watchdog resets or exceptions:");
+        foreach (var r in troubled)
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture,
+                "  level {0} seed {1}: {2} watchdog resets, {3} exceptions (again: --headless --level {0} --bot --seed {1} --bot-skill {4})",
+                r.level, r.seed, r.watchdogResets, r.exceptions, r.skill));
+    }
+
     public string ToCsv()
     {
         var sb = new StringBuilder();
@@ -69,6 +113,7 @@ public sealed class LevelReport
         sb.AppendLine(string.Join(" | ", Columns.Select((c, i) => c.PadLeft(widths[i]))));
         sb.AppendLine(string.Join("-|-", widths.Select(w => new string('-', w))));
         foreach (var row in rows) sb.AppendLine(string.Join(" | ", row.Select((v, i) => v.PadLeft(widths[i]))));
+        AppendTroubledRuns(sb);
         return sb.ToString();
     }
 }

@@ -34,13 +34,8 @@ public sealed class RunRecorder : IDisposable
     // events fed before a frame runs belong to that frame
     void OnInput(InputEvent e) => _recording.events.Add(RunRecording.FromInput(Time.frameCount + 1, e));
 
-    public void Save(string path)
-    {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(full, _recording.ToJson());
-    }
+    /// <summary>Writes the recording; false (with the reason) when the file cannot be written.</summary>
+    public bool Save(string path, out string reason) => OutputFile.TryWrite(path, _recording.ToJson(), out reason);
 
     public void Dispose()
     {

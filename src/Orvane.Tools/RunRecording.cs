@@ -58,13 +58,51 @@ public sealed class RunRecording
             var r = JsonSerializer.Deserialize<RunRecording>(json, Options);
             if (r == null || r.format != "orvane-recording") { error = "not an Orvane recording"; return null; }
             if (r.formatVersion != 1) { error = $"recording format {r.formatVersion} is not supported"; return null; }
-            return r;
+            error = r.Fault() ?? "";
+            return error.Length == 0 ? r : null;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             error = "not a readable recording: " + e.Message;
             return null;
         }
+    }
+
+    /// <summary>Longest frame a recording may hold; a host never steps more than this in one frame.</summary>
+    public const float MaxFrameTime = 10f;
+
+    /// <summary>
+    /// What makes a parsed document unplayable, or null. JSON null parses into any field, and a frame time of
+    /// NaN, infinity or below zero would reach every routine's clock.
+    /// </summary>
+    string? Fault()
+    {
+        if (format == null || gameVersion == null) return "a field is null";
+        if (storage == null) return "\"storage\" is null";
+        if (frameTimes == null) return "\"frameTimes\" is null";
+        if (events == null) return "\"events\" is null";
+        if (width < 1 || height < 1 || width > 16384 || height > 16384) return $"the window size {width}x{height} is not a size";
+        for (int i = 0; i < storage.Count; i++)
+        {
+            var e = storage[i];
+            if (e == null) return $"stored entry {i + 1} is null";
+            if (e.key == null || e.kind == null || e.text == null) return $"stored entry {i + 1} has a null field";
+            if (e.kind == nameof(StoredValueKind.Float) && !float.IsFinite(e.floatValue)) return $"stored entry {i + 1} is not a finite number";
+        }
+        for (int i = 0; i < frameTimes.Count; i++)
+        {
+            float dt = frameTimes[i];
+            if (!float.IsFinite(dt) || dt < 0f || dt > MaxFrameTime)
+                return $"frame time {i + 1} is {dt.ToString(System.Globalization.CultureInfo.InvariantCulture)}; frame times run from 0 to {MaxFrameTime} seconds";
+        }
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e == null) return $"event {i + 1} is null";
+            if (e.kind == null || e.key == null || e.character == null) return $"event {i + 1} has a null field";
+            if (!float.IsFinite(e.x) || !float.IsFinite(e.y)) return $"event {i + 1} has a position that is not a finite number";
+        }
+        return null;
     }
 
     public static StoredEntry ToEntry(KeyValueEntry e) => new()

@@ -33,13 +33,8 @@ public static class StateDump
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    public static void Write(string path)
-    {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(full, Capture());
-    }
+    /// <summary>Writes the dump; false (with the reason) when the file cannot be written.</summary>
+    public static bool Write(string path, out string reason) => OutputFile.TryWrite(path, Capture(), out reason);
 
     static void WriteSession(Utf8JsonWriter w)
     {

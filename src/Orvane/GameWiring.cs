@@ -20,7 +20,7 @@ public static class GameWiring
         {
             var p = Profile;
             if (p == null || delta == 0) return;
-            p["Life"] = Math.Max(0, p["Life"] - delta);
+            p.AddItems("Life", -delta);
         };
         FieldAssistant.placeCamera = position =>
         {

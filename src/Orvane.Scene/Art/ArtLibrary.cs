@@ -19,6 +19,12 @@ public static class ArtLibrary
 
     public static float pixelsPerUnit { get; private set; } = 200f;
 
+    /// <summary>
+    /// Where the painted atlas is kept between runs; null (tests, tools) paints every time. The program sets it
+    /// before the first sprite is asked for.
+    /// </summary>
+    public static string? cacheFolder { get; set; }
+
     public static Sprite Get(string name)
     {
         if (TryGet(name, out var sprite)) return sprite;
@@ -52,7 +58,7 @@ public static class ArtLibrary
         lock (Gate)
         {
             if (_sprites != null) return;
-            var atlas = ArtPainter.PaintAll();
+            var atlas = cacheFolder != null ? AtlasCache.LoadOrPaint(cacheFolder, ArtPainter.PaintAll) : ArtPainter.PaintAll();
             pixelsPerUnit = atlas.PixelsPerUnit;
             var pixels = atlas.Pixels;
             var tex = new Texture2D("atlas", atlas.Width, atlas.Height, pixels);

@@ -36,23 +36,7 @@ public sealed class SoundCache
         System.Text.Encoding.UTF8.GetBytes($"{typeof(SoundBank).Assembly.ManifestModule.ModuleVersionId:N}/{FormatVersion}/{SoundBank.SampleRate}"));
 
     /// <summary>The user's cache folder for the game's sounds, or null when the platform names none.</summary>
-    public static string? DefaultDirectory()
-    {
-        string? root;
-        if (OperatingSystem.IsWindows())
-        {
-            string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-            root = local == "" ? null : Path.Combine(local, "Orvane", "cache");
-        }
-        else
-        {
-            string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? Path.Combine(xdg, "Orvane")
-                : home != "" ? Path.Combine(home, ".cache", "Orvane") : null;
-        }
-        return root == null ? null : Path.Combine(root, "sounds");
-    }
+    public static string? DefaultDirectory() => UserCacheFolder.Root() is { } root ? Path.Combine(root, "sounds") : null;
 
     /// <summary>The take as 16-bit PCM: from the cache when it holds a sound file of this code, else rendered and stored.</summary>
     public (short[] Pcm, int Channels) GetOrRender(string name, int take = 0)

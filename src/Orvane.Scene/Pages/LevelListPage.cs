@@ -78,13 +78,13 @@ public static class LevelListPage
         view.ExitButton.onClick.RemoveAllListeners();
 
         // features of later issues: present, hidden while their pages do not exist
-        view.StoreButton = Hidden(t, "LevelList/Store", new Vector2(1, 1), new Vector2(-130, -150));
+        view.StoreButton = Hidden(t, "LevelList/Store", new Vector2(1, 1), new Vector2(-125, -150));
         view.StarsButton = Hidden(t, "LevelList/Stars", new Vector2(0, 1), new Vector2(180, -150));
-        view.SpinWheelButton = Hidden(t, "LevelList/SpinWheel", new Vector2(0, 0.5f), new Vector2(90, 120));
+        view.SpinWheelButton = Hidden(t, "LevelList/SpinWheel", new Vector2(0, 0.5f), new Vector2(100, 120));
         view.LetterButton = Hidden(t, "LevelList/Letter", new Vector2(0, 0.5f), new Vector2(80, 0));
         view.TabletButton = Hidden(t, "LevelList/Story", new Vector2(0, 0.5f), new Vector2(80, -120));
         view.RewardsButton = Hidden(t, "LevelList/Rewards", new Vector2(1, 0.5f), new Vector2(-80, 0));
-        view.DailyRewardButton = Hidden(t, "LevelList/Daily", new Vector2(1, 0.5f), new Vector2(-90, 120));
+        view.DailyRewardButton = Hidden(t, "LevelList/Daily", new Vector2(1, 0.5f), new Vector2(-100, 120));
         PanelKit.Icon(view.DailyRewardButton.transform, EconomyArt.Get(EconomyArt.Gift), new Vector2(70, 70), new Vector2(0, 1), new Vector2(4, -4), "GiftIcon");
         var wheelTimer = view.SpinWheelButton.gameObject.AddComponent<Economy.SpinWheelTimer>();
         wheelTimer.spinWheelButton = view.SpinWheelButton;
@@ -135,7 +135,7 @@ public static class LevelListPage
 
     static Button Hidden(Transform parent, string term, Vector2 anchor, Vector2 position)
     {
-        var b = PanelKit.Button(parent, term, new Vector2(150, 80), anchor, position, () => { }, PanelKit.Blue, term.Substring(term.IndexOf('/') + 1) + "Button");
+        var b = PanelKit.Button(parent, term, new Vector2(170, 80), anchor, position, () => { }, PanelKit.Blue, term.Substring(term.IndexOf('/') + 1) + "Button");
         b.onClick.RemoveAllListeners();
         b.gameObject.SetActive(false);
         return b;

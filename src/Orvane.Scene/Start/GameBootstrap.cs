@@ -8,7 +8,7 @@ namespace Orvane.Scene.Start;
 public static class GameBootstrap
 {
     // What a new player starts with: coins, full lives and one of each booster to try.
-    const string StartingInventory = "Coin:300;Life:5;bombs:1;colorbomb:1;crossbomb:1;rainbow:1;spoon:1;shaker:1;finger:1;hand:1";
+    const string StartingInventory = "Coin:300;Life:5;Star:0;move:0;time:0;bombs:1;colorbomb:1;crossbomb:1;rainbow:1;spoon:1;shaker:1;finger:1;hand:1";
 
     public static void Build(GameStartOptions options)
     {

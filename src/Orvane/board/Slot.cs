@@ -13,7 +13,7 @@ namespace Orvane.Board;
 public class Slot : MonoBehaviour
 {
     /// <summary>Every cell of the current board, in the order of the level's cell list.</summary>
-    public static readonly Dictionary<int2, Slot> all = new();
+    public static readonly SlotMap all = new();
 
     /// <summary>The "Slots" object that parents every cell.</summary>
     public static GameObject? folder;
@@ -76,6 +76,22 @@ public class Slot : MonoBehaviour
             if (previous != null && previous != this && previous._chip == value) previous._chip = null;
             value.slot = this;
         }
+    }
+
+    /// <summary>
+    /// Exchanges the chips of two cells as far as the board's bookkeeping goes (cell to chip and chip to cell), leaving
+    /// the scene objects where they are: what a trial swap needs, undone by a second call. The chips keep their
+    /// parents and world positions, so nothing is recomputed and nothing moves.
+    /// </summary>
+    public static void ExchangeForTrial(Slot a, Slot b)
+    {
+        var chipA = a._chip;
+        var chipB = b._chip;
+        if (chipA == null || chipB == null || a == b) return;
+        a._chip = chipB;
+        b._chip = chipA;
+        chipA.slot = b;
+        chipB.slot = a;
     }
 
     /// <summary>Links every cell to its neighbours, sets falling directions, teleport targets and the checkerboard.</summary>

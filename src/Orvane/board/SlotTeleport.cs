@@ -15,7 +15,14 @@ public class SlotTeleport : MonoBehaviour
 
     public override void Awake() => slot = GetComponent<Slot>()!;
 
-    public override void Start() => slot.slotTeleport = this;
+    bool _removed;
+
+    // Initialize may already have removed the teleport (its destruction is queued, so Start still runs):
+    // it must not put itself back into a cell that it cannot lead out of.
+    public override void Start()
+    {
+        if (!_removed) slot.slotTeleport = this;
+    }
 
     /// <summary>Finds the target cell; without one the teleport removes itself.</summary>
     public void Initialize()
@@ -24,6 +31,7 @@ public class SlotTeleport : MonoBehaviour
         target = Slot.GetSlot(target_postion);
         if (target == null)
         {
+            _removed = true;
             if (slot.slotTeleport == this) slot.slotTeleport = null;
             Destroy(this);
             return;

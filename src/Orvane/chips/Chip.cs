@@ -16,7 +16,11 @@ namespace Orvane.Chips;
 public partial class Chip : MonoBehaviour
 {
     /// <summary>Every busy chip, in the order it became busy. Empty means the board is still.</summary>
-    public static readonly List<Chip> busyList = new();
+    public static readonly BusyChips busyList = new();
+
+    // links of busyList
+    internal Chip? busyPrev, busyNext;
+    internal bool inBusyList;
 
     /// <summary>Every chip holding gravity off. While not empty nothing falls and no generator produces.</summary>
     public static readonly List<Chip> gravityBlockers = new();

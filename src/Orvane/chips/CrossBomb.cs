@@ -34,6 +34,10 @@ public class CrossBomb : PowerUp
     };
 
     public override string GetChipType() => type;
+    // a bomb taken off the board mid-blast (replaced by a planted power-up, removed by the watchdog)
+    // never reaches the end of its waves: what it holds must not stay held
+    public override void OnDestroy() => Release(_held);
+
     public override int GetPotencial() => Width + Height - 1;
 
     public override List<Chip> GetDangeredChips(List<Chip> stack)
@@ -50,17 +54,43 @@ public class CrossBomb : PowerUp
         return stack;
     }
 
-    /// <summary>Holds the chip at <paramref name="coord"/> still while a wave approaches; returns whether it is inside.</summary>
-    public static bool Freez(int2 coord)
+    /// <summary>Chips this bomb holds still for its waves; each is let go once the wave has passed it.</summary>
+    readonly List<Chip> _held = new();
+
+    /// <summary>
+    /// Holds the chip at <paramref name="coord"/> still while a wave approaches; returns whether it is inside.
+    /// A held chip goes into <paramref name="held"/> so that it can be let go if the wave does not take it.
+    /// </summary>
+    public static bool Freez(int2 coord, List<Chip>? held = null)
     {
         var cell = Slot.GetSlot(coord);
         var c = cell?.chip;
-        if (c != null && !c.busy && c.destroyable && cell!.block is not Branch) c.busy = true;
+        if (c != null && !c.busy && c.destroyable && cell!.block is not Branch)
+        {
+            c.busy = true;
+            held?.Add(c);
+        }
         return Inside(coord);
     }
 
+    /// <summary>
+    /// Lets go of the held chips that are still on the board and not going off. The wave may leave one behind:
+    /// a power-up made in this very event refuses to go off, and a blocker on its cell takes the hit instead.
+    /// Busy for ever, such a chip would freeze the board until the watchdog removes it.
+    /// </summary>
+    static void Release(List<Chip> held, Chip? only = null)
+    {
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            var c = held[i];
+            if (only != null && c != only) continue;
+            held.RemoveAt(i);
+            if (c && !c.destroying) c.busy = false;
+        }
+    }
+
     /// <summary>One wave position: a forced blocker hit, jelly, jam and the chip; returns whether it is inside.</summary>
-    public static bool Crush(int2 coord, string jamType)
+    public static bool Crush(int2 coord, string jamType, List<Chip>? held = null)
     {
         FieldAssistant.main?.BlockCrush(coord, false, true);
         FieldAssistant.main?.JellyCrush(coord);
@@ -74,18 +104,19 @@ public class CrossBomb : PowerUp
                 c.SetScore(0.3f);
                 c.jamType = jamType;
                 c.DestroyChip();
+                if (held != null) Release(held, c);
                 Push(cell.transform.position, 3, 20);
             }
         }
         return Inside(coord);
     }
 
-    static void FreezeRays(int2 origin, IReadOnlyList<Side> directions)
+    void FreezeRays(int2 origin, IReadOnlyList<Side> directions)
     {
         for (int g = 1; ; g++)
         {
             bool any = false;
-            foreach (var s in directions) any |= Freez(origin + Utils.SideOffset(s) * g);
+            foreach (var s in directions) any |= Freez(origin + Utils.SideOffset(s) * g, _held);
             if (!any) break;
         }
     }
@@ -97,11 +128,12 @@ public class CrossBomb : PowerUp
         while (true)
         {
             bool any = false;
-            foreach (var s in directions) any |= Crush(origin + Utils.SideOffset(s) * path, chip.jamType);
+            foreach (var s in directions) any |= Crush(origin + Utils.SideOffset(s) * path, chip.jamType, _held);
             path++;
             if (!any) break;
             yield return new WaitForSeconds(step);
         }
+        Release(_held);
     }
 
     public override IEnumerator Destroying()
@@ -196,11 +228,11 @@ public class CrossBomb : PowerUp
             foreach (var s in sides)
             {
                 var p = origin + Utils.SideOffset(s) * i;
-                Freez(p);
-                Freez(p + Utils.SideOffset(Utils.RotateSide(s, 2)));
-                Freez(p + Utils.SideOffset(Utils.RotateSide(s, -2)));
+                Freez(p, _held);
+                Freez(p + Utils.SideOffset(Utils.RotateSide(s, 2)), _held);
+                Freez(p + Utils.SideOffset(Utils.RotateSide(s, -2)), _held);
             }
-        foreach (var side in Utils.allSides) Crush(origin + Utils.SideOffset(side), jamType);
+        foreach (var side in Utils.allSides) Crush(origin + Utils.SideOffset(side), jamType, _held);
         WaveEffect(origin);
         yield return new WaitForSeconds(0.05f);
         for (int path = 2; path <= 11; path++)
@@ -208,13 +240,14 @@ public class CrossBomb : PowerUp
             foreach (var s in sides)
             {
                 var p = origin + Utils.SideOffset(s) * path;
-                Crush(p, jamType);
-                Crush(p + Utils.SideOffset(Utils.RotateSide(s, 2)), jamType);
-                Crush(p + Utils.SideOffset(Utils.RotateSide(s, -2)), jamType);
+                Crush(p, jamType, _held);
+                Crush(p + Utils.SideOffset(Utils.RotateSide(s, 2)), jamType, _held);
+                Crush(p + Utils.SideOffset(Utils.RotateSide(s, -2)), jamType, _held);
                 WaveEffect(p);
             }
             yield return new WaitForSeconds(0.05f);
         }
+        Release(_held);
         chip.busy = false;
         chip.HideChip();
     }

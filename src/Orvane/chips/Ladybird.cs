@@ -126,6 +126,9 @@ public partial class Ladybird : PowerUp
         return Inside(coord);
     }
 
+    /// <summary>Longest wait for the target's chip to finish going off before a seed is planted there.</summary>
+    const float MaxPlantWait = 2f;
+
     public override IEnumerator Destroying()
     {
         if (RefusedByBirth()) yield break;
@@ -152,8 +155,12 @@ public partial class Ladybird : PowerUp
 
             PowerUpKit.EventCounter();
             Chip? planted = null;
+            // A chip already going off keeps its cell until it is done: replaced at once, a bomb's blast would
+            // stop halfway and leave the chips it holds busy. Gravity is held meanwhile, so the cell stays free.
+            for (float waited = 0f; seed.Length > 0 && target.chip is { destroying: true } && waited < MaxPlantWait; waited += Time.deltaTime)
+                yield return null;
             // a seed needs a cell that can hold it; a crate cell would keep the power-up and hold the board busy
-            if (seed.Length > 0 && (target.block == null || target.block.CanItContainChip()))
+            if (seed.Length > 0 && (target.block == null || target.block.CanItContainChip()) && target.chip is not { destroying: true })
             {
                 planted = FieldAssistant.main?.AddPowerup(target.coord, seed);
                 if (planted != null)

@@ -85,7 +85,7 @@ public class DailyRewardModel
         int d = data.countReceivedRewards;
         data.countReceivedRewards = d + 1;
         if (d >= 0 && d < data.dataDays.Length)
-            foreach (var gift in data.dataDays[d].rewards) profile[gift.idItem] += gift.count;
+            foreach (var gift in data.dataDays[d].rewards) profile.AddItems(gift.idItem, gift.count);
         if (data.countReceivedRewards > COUNT_REWARDS - 1)
         {
             data.countReceivedRewards = 0;

@@ -159,7 +159,7 @@ public class SpinWheel : MonoBehaviour
     {
         var profile = Profile;
         if (profile == null) return;
-        profile["Coin"] -= price;
+        profile.AddItems("Coin", -price);
         EconomySaves.SaveInventory();
         EconomySaves.SaveToCloud();
         EconomySaves.RefreshCounters();
@@ -270,7 +270,7 @@ public class SpinWheel : MonoBehaviour
         foreach (var entry in sector.items)
         {
             var (name, count) = SpinWheelMath.ParseItem(entry);
-            if (profile != null) profile[name] += count;
+            if (profile != null) profile.AddItems(name, count);
         }
         lastReward = SpinWheelMath.PrizeText(sector.items, PhraseOfItem);
     }

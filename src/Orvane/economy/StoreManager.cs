@@ -85,7 +85,7 @@ public class StoreManager : MonoBehaviour
         }
         var profile = EconomySaves.Profile;
         if (profile != null)
-            foreach (var item in pack.items) profile[item.item] += item.number;
+            foreach (var item in pack.items) profile.AddItems(item.item, item.number);
         PlayerPrefsExtend.SetInt(PurchasersCountKey, PlayerPrefsExtend.GetInt(PurchasersCountKey) + 1);
         PlayerPrefsExtend.SetInt(DateLastPurchaserKey, GameManager.CurrentDate);
         EconomySaves.SaveInventory();

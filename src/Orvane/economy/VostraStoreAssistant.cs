@@ -141,8 +141,8 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
             UIAssistant.main?.ShowPage(StorePage);
             return false;
         }
-        profile["Coin"] -= coinsCount;
-        profile[goodId] += goodCount;
+        profile.AddItems("Coin", -coinsCount);
+        profile.AddItems(goodId, goodCount);
         EconomySaves.SaveInventory();
         EconomySaves.RefreshCounters();
         AudioAssistant.Shot("Buy");
@@ -180,7 +180,7 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
                 FieldAssistant.main?.AddPowerup("CrossBomb");
                 break;
             case "spoon":
-                if (EconomySaves.Profile is { } profile) profile["spoon"] += bonus.count;
+                if (EconomySaves.Profile is { } profile) profile.AddItems("spoon", bonus.count);
                 break;
         }
     }

@@ -49,8 +49,8 @@ public struct int2 : IEquatable<int2>
     public readonly bool Equals(int2 other) => this == other;
     public override readonly bool Equals(object? obj) => obj is int2 other && this == other;
 
-    // x + y: cheap, and the board's maps are small. (2, 3) and (3, 2) collide but stay distinct keys.
-    public override readonly int GetHashCode() => unchecked(x + y);
+    // Distinct for every cell of any board up to 65536 wide; x + y gave a 12 × 12 board only 23 values.
+    public override readonly int GetHashCode() => unchecked(x * 65599 + y);
 
     public override readonly string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"({x}, {y})");

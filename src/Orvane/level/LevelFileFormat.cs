@@ -22,6 +22,12 @@ public static class LevelFileFormat
     /// <summary>Highest colour digit: colour k is colour index k − 1 of the six chip colours.</summary>
     public const int MaxColor = 6;
 
+    /// <summary>Fewest colours of the first fill: one colour makes the whole board a single match.</summary>
+    public const int MinFirstFillColors = 2;
+
+    /// <summary>Fewest colours new chips come in: with three or fewer the refills keep matching and never settle.</summary>
+    public const int MinNewChipColors = 4;
+
     // Section names.
     public const string Cells = "cells";
     public const string Gravity = "gravity";

@@ -50,8 +50,9 @@ sealed partial class LevelFileParser
         return _profile;
     }
 
+    // the reason quotes text from the file, which goes into the log as one readable line
     LevelFormatException Fail(int line, string reason) =>
-        new(line > 0 ? $"{_path}: line {line}: {reason}" : $"{_path}: {reason}");
+        new(LogText.Escape(line > 0 ? $"{_path}: line {line}: {reason}" : $"{_path}: {reason}"));
 
     static bool IsComment(string trimmed) => trimmed.StartsWith("//", StringComparison.Ordinal);
 
@@ -107,7 +108,11 @@ sealed partial class LevelFileParser
         switch (key)
         {
             case "levelID": p.levelID = Int(line, key, value, int.MinValue); break;
-            case "colorCount": p.colorCount = Int(line, key, value, 1, LevelFileFormat.MaxColor); break;
+            case "colorCount":
+                p.colorCount = Int(line, key, value, 1, LevelFileFormat.MaxColor);
+                if (p.colorCount < LevelFileFormat.MinFirstFillColors)
+                    throw Fail(line, $"colorCount: {p.colorCount} is too few: a board of one colour is one big match and the level is lost at once (use {LevelFileFormat.MinFirstFillColors} to {LevelFileFormat.MaxColor})");
+                break;
             case "targetColorCount": p.targetColorCount = Int(line, key, value, 0); break;
             case "targetSugarDropsCount": p.targetSugarDropsCount = Int(line, key, value, 0); break;
             case "firstStarScore": p.firstStarScore = Int(line, key, value, 0); break;
@@ -177,7 +182,9 @@ sealed partial class LevelFileParser
     {
         string[] parts = value.Split([' ', ',', '\t'], StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 1 || parts.Length > LevelFileFormat.MaxColor)
-            throw Fail(line, $"{key}: expected 1 to {LevelFileFormat.MaxColor} numbers, one per colour, found {parts.Length}");
+            throw Fail(line, $"{key}: expected {LevelFileFormat.MinNewChipColors} to {LevelFileFormat.MaxColor} numbers, one per colour, found {parts.Length}");
+        if (parts.Length < LevelFileFormat.MinNewChipColors)
+            throw Fail(line, $"{key}: {parts.Length} numbers let new chips come in only {parts.Length} colours, which keep matching by themselves so the board never settles (write {LevelFileFormat.MinNewChipColors} to {LevelFileFormat.MaxColor} numbers)");
         return parts.Select(part => Int(line, key, part, 0)).ToArray();
     }
 
@@ -409,9 +416,9 @@ sealed partial class LevelFileParser
     [GeneratedRegex(@"^(\S)\s*=\s*(\S.*)$")]
     private static partial Regex LegendPattern();
 
-    [GeneratedRegex(@"^\(?\s*(-?\d{1,9})\s*,\s*(-?\d{1,9})\s*\)?\s*->\s*\(?\s*(-?\d{1,9})\s*,\s*(-?\d{1,9})\s*\)?$")]
+    [GeneratedRegex(@"^\(?\s*(-?[0-9]{1,9})\s*,\s*(-?[0-9]{1,9})\s*\)?\s*->\s*\(?\s*(-?[0-9]{1,9})\s*,\s*(-?[0-9]{1,9})\s*\)?$")]
     private static partial Regex TeleportPattern();
 
-    [GeneratedRegex(@"^\(?\s*(-?\d{1,9})\s*,\s*(-?\d{1,9})\s*\)?\s*:\s*(.+)$")]
+    [GeneratedRegex(@"^\(?\s*(-?[0-9]{1,9})\s*,\s*(-?[0-9]{1,9})\s*\)?\s*:\s*(.+)$")]
     private static partial Regex TagsPattern();
 }

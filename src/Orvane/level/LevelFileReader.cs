@@ -18,5 +18,10 @@ public static class LevelFileReader
         {
             return LevelReadResult.Fail(e.Message);
         }
+        catch (Exception e)
+        {
+            // a fault of the reader itself still costs only this one file
+            return LevelReadResult.Fail(LogText.Escape($"{path}: cannot be read: {e.GetType().Name}: {e.Message}"));
+        }
     }
 }

@@ -82,8 +82,8 @@ public static class LevelFileWriter
     {
         if (p._tutorialHintKey != p._tutorialHintKey.Trim() || p._tutorialHintKey.Contains('\n'))
             throw new ArgumentException("_tutorialHintKey has surrounding spaces or a line break", nameof(p));
-        if (p.countOfEachTargetCount.Length is < 1 or > LevelFileFormat.MaxColor)
-            throw new ArgumentException($"countOfEachTargetCount needs 1 to {LevelFileFormat.MaxColor} entries", nameof(p));
+        if (p.countOfEachTargetCount.Length < LevelFileFormat.MinNewChipColors || p.countOfEachTargetCount.Length > LevelFileFormat.MaxColor)
+            throw new ArgumentException($"countOfEachTargetCount needs {LevelFileFormat.MinNewChipColors} to {LevelFileFormat.MaxColor} entries", nameof(p));
 
         Line(text, $"levelID: {Num(p.levelID)}");
         Line(text, $"colorCount: {Num(p.colorCount)}");

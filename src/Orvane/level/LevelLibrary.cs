@@ -29,7 +29,16 @@ public static class LevelLibrary
             return new LevelCollections(collections, errors);
         }
 
-        var folders = Directory.GetDirectories(levelsRoot);
+        string[] folders;
+        try
+        {
+            folders = Directory.GetDirectories(levelsRoot);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            Report(LogText.Escape($"{levelsRoot}: cannot list the levels folder: {e.Message}"));
+            return new LevelCollections(collections, errors);
+        }
         Array.Sort(folders, StringComparer.Ordinal);
         foreach (string folder in folders)
         {
@@ -61,9 +70,9 @@ public static class LevelLibrary
         {
             files = Directory.GetFiles(folder, "*" + LevelFileFormat.Extension);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileFault(e))
         {
-            logError?.Invoke($"{folder}: cannot list the folder: {e.Message}");
+            logError?.Invoke(LogText.Escape($"{folder}: cannot list the folder: {e.Message}"));
             return levels;
         }
         // GetFiles' pattern also matches longer extensions such as ".levelx".
@@ -77,9 +86,9 @@ public static class LevelLibrary
             {
                 text = File.ReadAllText(file);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (IsFileFault(e))
             {
-                logError?.Invoke($"{file}: cannot read the file: {e.Message}");
+                logError?.Invoke(LogText.Escape($"{file}: cannot read the file: {e.Message}"));
                 continue;
             }
             var result = LevelFileReader.Read(file, text, knownChipNames, knownBlockNames);
@@ -95,4 +104,7 @@ public static class LevelLibrary
         }
         return levels;
     }
+
+    static bool IsFileFault(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
 }

@@ -88,6 +88,23 @@ public class GlobalTime : MonoBehaviour
         uri.Scheme == Uri.UriSchemeHttps
         || (uri.Scheme == Uri.UriSchemeHttp && allowPlainHttpOnLoopback && uri.IsLoopback);
 
+    /// <summary>Largest correction trusted: a device clock off by more is as likely as a server that lies.</summary>
+    public static readonly TimeSpan MaxOffset = TimeSpan.FromDays(3653);
+
+    /// <summary>
+    /// The offset between the device clock and a server's date, refused when it is beyond <see cref="MaxOffset"/>
+    /// or when the corrected clock would leave the seconds-since-1970 range that <see cref="GameManager.CurrentDate"/> holds.
+    /// </summary>
+    public static OffsetMeasurement Plausible(DateTime deviceUtc, DateTime serverUtc)
+    {
+        double seconds = Math.Truncate((deviceUtc - serverUtc).TotalSeconds);
+        if (Math.Abs(seconds) > MaxOffset.TotalSeconds)
+            return OffsetMeasurement.Failed($"the server's date {serverUtc.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)} is more than ten years from the device clock");
+        double corrected = Math.Truncate((deviceUtc - DateTime.UnixEpoch).TotalSeconds) - seconds;
+        if (corrected < 0 || corrected > int.MaxValue) return OffsetMeasurement.Failed("implausible server date");
+        return OffsetMeasurement.Measured((int)seconds);
+    }
+
     /// <summary>
     /// One request; never throws. The offset is the device's UTC clock when the answer arrived minus the
     /// server's date, cut to whole seconds.
@@ -101,9 +118,7 @@ public class GlobalTime : MonoBehaviour
             var deviceNow = GameManager.deviceUtcClock();
             if (!response.IsSuccessStatusCode) return OffsetMeasurement.Failed($"the server answered {(int)response.StatusCode}");
             if (response.Headers.Date is not { } serverDate) return OffsetMeasurement.Failed("no readable Date header");
-            double seconds = Math.Truncate((deviceNow - serverDate.UtcDateTime).TotalSeconds);
-            if (seconds < int.MinValue || seconds > int.MaxValue) return OffsetMeasurement.Failed("implausible server date");
-            return OffsetMeasurement.Measured((int)seconds);
+            return Plausible(deviceNow, serverDate.UtcDateTime);
         }
         catch (HttpRequestException e)
         {

@@ -46,8 +46,9 @@ internal static class StoredText
     public static OrderedDictionary<string, int> ParseInventory(string key, string text) =>
         Parse<string, int>(key, text, TryName, TryCount);
 
+    /// <summary>Stars, scores and restart counts by level: none of them is ever negative.</summary>
     public static OrderedDictionary<int, int> ParseLevelMap(string key, string text) =>
-        Parse<int, int>(key, text, TryInt, TryInt);
+        Parse<int, int>(key, text, TryInt, TryCount);
 
     public static OrderedDictionary<UserProfile.LevelCollectionName, int> ParseCollectionLevels(string key, string text) =>
         Parse<UserProfile.LevelCollectionName, int>(key, text, CollectionsByName.TryGetValue, TryInt);

@@ -132,6 +132,16 @@ public partial class UserProfile
         set => inventory[key] = Math.Max(0, value);
     }
 
+    /// <summary>
+    /// Adds <paramref name="amount"/> (negative to take) to an item's count, saturating at the int range:
+    /// a full purse stays full instead of wrapping round to a negative count that the setter would wipe to 0.
+    /// </summary>
+    public void AddItems(string key, int amount) => this[key] = SaturatingAdd(this[key], amount);
+
+    public void AddItems(InventoryContent key, int amount) => AddItems(InventoryName(key), amount);
+
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     public int this[InventoryContent key]
     {
         get => this[InventoryName(key)];

@@ -25,6 +25,9 @@ public partial class SessionAssistant
                 if (eventCount != events || Chip.busyList.Count == 0 || Chip.busyList[0] != first) break;
             }
             if (!freeze) continue;
+            // names what froze, so that a soak's reset can be traced to its cause
+            Debug.LogWarning("Antifreeze removes: " + string.Join(", ", Chip.busyList.Select(c =>
+                $"{c.chipType} at {(c.slot != null ? c.slot.coord.ToString() : "no cell")}{(c.destroying ? " (going off)" : "")}")));
             foreach (var chip in Chip.busyList.ToArray())
             {
                 if (chip.slot != null) chip.ParentRemove();

@@ -297,7 +297,7 @@ public partial class SessionAssistant
         var profile = Profile;
         if (profile == null) return;
         int level = LevelProfile.main.level;
-        profile["Life"] += deltaLife;
+        profile.AddItems("Life", deltaLife);
         if (profile.CurrentLevel == level && Level.all.ContainsKey(level + 1)) profile.CurrentLevel += 1;
 
         // the best score is kept: a weaker replay must not lower the score (and the stars) shown on the map
@@ -314,8 +314,8 @@ public partial class SessionAssistant
                 if (ProfileAssistant.main?.GetLevelCollectionContext() == UserProfile.LevelCollectionName.Main) reportLevelProgress(level + 1);
             }
             WinGoldAmount += (newStars - oldStars) * BaseStarReward;
-            profile["Star"] += newStars - oldStars;
-            profile["Coin"] += WinGoldAmount;
+            profile.AddItems("Star", newStars - oldStars);
+            profile.AddItems("Coin", WinGoldAmount);
             profile.SetStar(level, newStars);
         }
         profile.IncreaseRestartCount(level, true);
@@ -345,7 +345,7 @@ public partial class SessionAssistant
     {
         var profile = Profile;
         if (!isPlaying || profile == null || profile["move"] <= 0) return;
-        profile["move"] -= 1;
+        profile.AddItems("move", -1);
         ProfileAssistant.inventoryChanged?.Invoke();
         movesCount += 5;
         Continue();
@@ -355,7 +355,7 @@ public partial class SessionAssistant
     {
         var profile = Profile;
         if (!isPlaying || profile == null || profile["time"] <= 0) return;
-        profile["time"] -= 1;
+        profile.AddItems("time", -1);
         ProfileAssistant.inventoryChanged?.Invoke();
         timeLeft += 15;
         Continue();

@@ -153,16 +153,12 @@ public partial class SessionAssistant
         return result;
     }
 
-    /// <summary>Exchanges the chips of the move's cells in place, without animation; a second call undoes it.</summary>
+    /// <summary>Exchanges the chips of the move's cells for a trial, without moving them; a second call undoes it.</summary>
     public void AnalizSwap(Move move)
     {
         var a = Slot.GetSlot(move.from);
         var b = Slot.GetSlot(move.to);
         if (a == null || b == null) return;
-        var chipA = a.chip;
-        var chipB = b.chip;
-        if (chipA == null || chipB == null) return;
-        a.chip = chipB;
-        b.chip = chipA;
+        Slot.ExchangeForTrial(a, b);
     }
 }

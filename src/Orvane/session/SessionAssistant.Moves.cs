@@ -21,6 +21,11 @@ public partial class SessionAssistant
         var builder = FieldAssistant.main;
         if (builder == null || !builder.gameObject.activeInHierarchy || Slot.all.Count == 0) return moves;
 
+        // On a still board most trial swaps make nothing: the colour grid rules them out before any analysis.
+        // While chips move, whether one can match depends on where it stands, so every trial is analysed.
+        bool probe = Chip.busyList.Count == 0;
+        if (probe) _colourGrid.Fill(Slot.all);
+
         foreach (var direction in MoveDirections)
         {
             foreach (var cell in Slot.all.Values)
@@ -30,6 +35,7 @@ public partial class SessionAssistant
                 var a = cell.chip;
                 var b = near.chip;
                 if (a == null || b == null || a.id == b.id) continue;
+                if (probe && !MayMatchAfterSwap(cell.coord, near.coord) && !Mix.ContainsThisMix(a.chipType, b.chipType)) continue;
 
                 var move = new Move { from = cell.coord, to = near.coord };
                 AnalizSwap(move);
@@ -46,6 +52,16 @@ public partial class SessionAssistant
             }
         }
         return moves;
+    }
+
+    readonly ColourGrid _colourGrid = new();
+
+    bool MayMatchAfterSwap(int2 a, int2 b)
+    {
+        _colourGrid.Swap(a, b);
+        bool any = _colourGrid.CanMatchAt(a) || _colourGrid.CanMatchAt(b);
+        _colourGrid.Swap(a, b);
+        return any;
     }
 
     Solution? BestOf(Slot cell)

@@ -83,6 +83,7 @@ public sealed class GameObject : EngineObject
         replacement._children.AddRange(old._children);
         foreach (var c in old._children) c._parent = replacement;
         old._children.Clear();
+        replacement.InvalidateWorld();
         components[0] = replacement;
         _transform = replacement;
         replacement.OnAttached();

@@ -6,6 +6,12 @@ namespace Vostra.Engine;
 /// Position, rotation about the view axis (degrees, counter-clockwise) and scale, relative to the parent.
 /// z is carried through unscaled; the 2D part composes as scale, then rotation, then translation.
 /// </summary>
+/// <remarks>
+/// The world placement is cached and recomputed only after this transform or an ancestor changed: a write marks
+/// the transform and all its descendants dirty (a dirty transform's descendants are always dirty too, so the walk
+/// stops at one already marked). The cached values are computed with exactly the formulas of an uncached read,
+/// in the same order, so they are bit for bit what the chain would give.
+/// </remarks>
 public class Transform : Component
 {
     internal Transform? _parent;
@@ -13,6 +19,50 @@ public class Transform : Component
     Vector3 _localPosition;
     float _localRotation;
     Vector3 _localScale = Vector3.One;
+
+    bool _dirty = true;
+    Matrix3x2 _worldMatrix;
+    Vector3 _worldPosition;
+    float _worldRotation;
+    Vector3 _worldScale;
+
+    /// <summary>Marks this transform and every descendant for recomputation.</summary>
+    void MarkDirty()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+    }
+
+    /// <summary>Like <see cref="MarkDirty"/>, but walks the whole subtree even where it is marked already.</summary>
+    internal void InvalidateWorld()
+    {
+        _dirty = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].InvalidateWorld();
+    }
+
+    void Recompute()
+    {
+        var p = _parent;
+        var local = localMatrix2D;
+        if (p == null)
+        {
+            _worldMatrix = local;
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            if (p._dirty) p.Recompute();
+            _worldMatrix = local * p._worldMatrix;
+            var xy = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), p._worldMatrix);
+            _worldPosition = new Vector3(xy, p._worldPosition.Z + _localPosition.Z);
+            _worldRotation = p._worldRotation + _localRotation;
+            _worldScale = _localScale * p._worldScale;
+        }
+        _dirty = false;
+    }
 
     public Transform? parent
     {
@@ -27,26 +77,26 @@ public class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set { _localPosition = value; MarkDirty(); }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set { _localScale = value; MarkDirty(); }
     }
 
     /// <summary>Only z is used: the rotation about the view axis in degrees.</summary>
     public Vector3 localEulerAngles
     {
         get => new(0, 0, _localRotation);
-        set => _localRotation = value.Z;
+        set { _localRotation = value.Z; MarkDirty(); }
     }
 
     public float localRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set { _localRotation = value; MarkDirty(); }
     }
 
     public Vector3 eulerAngles
@@ -58,16 +108,24 @@ public class Transform : Component
     /// <summary>World rotation in degrees.</summary>
     public float rotation
     {
-        get => _parent == null ? _localRotation : _parent.rotation + _localRotation;
-        set => _localRotation = _parent == null ? value : value - _parent.rotation;
+        get
+        {
+            if (_dirty) Recompute();
+            return _worldRotation;
+        }
+        set
+        {
+            _localRotation = _parent == null ? value : value - _parent.rotation;
+            MarkDirty();
+        }
     }
 
     public Vector3 lossyScale
     {
         get
         {
-            var s = _localScale;
-            return _parent == null ? s : s * _parent.lossyScale;
+            if (_dirty) Recompute();
+            return _worldScale;
         }
     }
 
@@ -75,21 +133,21 @@ public class Transform : Component
     {
         get
         {
-            if (_parent == null) return _localPosition;
-            var m = _parent.localToWorld2D;
-            var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), m);
-            return new Vector3(p, _parent.position.Z + _localPosition.Z);
+            if (_dirty) Recompute();
+            return _worldPosition;
         }
         set
         {
             if (_parent == null)
             {
                 _localPosition = value;
+                MarkDirty();
                 return;
             }
             Matrix3x2.Invert(_parent.localToWorld2D, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
             _localPosition = new Vector3(p, value.Z - _parent.position.Z);
+            MarkDirty();
         }
     }
 
@@ -99,7 +157,14 @@ public class Transform : Component
         * Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad)
         * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
 
-    public Matrix3x2 localToWorld2D => _parent == null ? localMatrix2D : localMatrix2D * _parent.localToWorld2D;
+    public Matrix3x2 localToWorld2D
+    {
+        get
+        {
+            if (_dirty) Recompute();
+            return _worldMatrix;
+        }
+    }
 
     public Vector3 right
     {
@@ -125,7 +190,11 @@ public class Transform : Component
     }
 
     public void Translate(Vector3 delta) => position += delta;
-    public void Rotate(float degrees) => _localRotation += degrees;
+    public void Rotate(float degrees)
+    {
+        _localRotation += degrees;
+        MarkDirty();
+    }
 
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
 
@@ -154,6 +223,7 @@ public class Transform : Component
             var ps = _parent?.lossyScale ?? Vector3.One;
             _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
+        MarkDirty();
         OnParentChanged();
         gameObject.RefreshActive(wasActive);
     }
@@ -209,6 +279,7 @@ public class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        InvalidateWorld();
     }
 
     public IEnumerable<Transform> Children()

@@ -19,6 +19,10 @@ public sealed partial class World
     internal readonly List<Transform> rootList = new();
     internal readonly RoutineScheduler routines = new();
     readonly List<MonoBehaviour> _behaviours = new();
+    // Only the behaviours whose types override the callback, in creation order: most bodies are empty.
+    readonly List<MonoBehaviour> _updaters = new();
+    readonly List<MonoBehaviour> _lateUpdaters = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool update, bool lateUpdate)> s_overrides = new();
     readonly List<MonoBehaviour> _pendingStart = new();
     readonly List<MonoBehaviour> _deferredAwake = new();
     readonly List<EngineObject> _pendingDestroy = new();
@@ -125,6 +129,9 @@ public sealed partial class World
         {
             mb.creationIndex = _creationCounter++;
             _behaviours.Add(mb);
+            var (update, lateUpdate) = s_overrides.GetOrAdd(mb.GetType(), static t => (Overrides(t, nameof(MonoBehaviour.Update)), Overrides(t, nameof(MonoBehaviour.LateUpdate))));
+            if (update) _updaters.Add(mb);
+            if (lateUpdate) _lateUpdaters.Add(mb);
             if (_buildDepth > 0)
             {
                 mb.deferred = true;
@@ -242,6 +249,7 @@ public sealed partial class World
                 if (go.transform._parent != null) go.transform._parent._children.Remove(go.transform);
                 else rootList.Remove(go.transform);
                 go.transform._parent = null;
+                go.transform.InvalidateWorld();
                 break;
             case Transform t:
                 DestroyNow(t.gameObject);
@@ -292,20 +300,25 @@ public sealed partial class World
 
         RunStarts();
 
-        int n = _behaviours.Count;
+        // behaviours made during the pass wait for the next frame
+        int n = _updaters.Count;
         for (int i = 0; i < n; i++)
         {
-            var mb = _behaviours[i];
-            if (mb.started && mb.isActiveAndEnabled) Call(mb, static b => b.Update());
+            var mb = _updaters[i];
+            if (!mb.started || !mb.isActiveAndEnabled) continue;
+            try { mb.Update(); }
+            catch (Exception e) { Debug.LogException(e); }
         }
 
         routines.ResumeAll();
 
-        n = _behaviours.Count;
+        n = _lateUpdaters.Count;
         for (int i = 0; i < n; i++)
         {
-            var mb = _behaviours[i];
-            if (mb.started && mb.isActiveAndEnabled) Call(mb, static b => b.LateUpdate());
+            var mb = _lateUpdaters[i];
+            if (!mb.started || !mb.isActiveAndEnabled) continue;
+            try { mb.LateUpdate(); }
+            catch (Exception e) { Debug.LogException(e); }
         }
         for (int i = 0; i < _tickers.Count; i++)
         {
@@ -366,8 +379,13 @@ public sealed partial class World
         {
             _behavioursDirty = false;
             _behaviours.RemoveAll(static b => b.destroyed);
+            _updaters.RemoveAll(static b => b.destroyed);
+            _lateUpdaters.RemoveAll(static b => b.destroyed);
         }
     }
+
+    static bool Overrides(Type type, string callback) =>
+        type.GetMethod(callback, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(MonoBehaviour);
 
     static void Call(MonoBehaviour mb, Action<MonoBehaviour> callback)
     {

@@ -10,14 +10,24 @@ public static class Mathf
     public const float NegativeInfinity = float.NegativeInfinity;
     public const float Epsilon = float.Epsilon;
 
-    public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
+    // NaN comes in from bad data (a frame time, a stored value): it clamps to the low end instead of spreading.
+    public static float Clamp(float v, float min, float max) => float.IsNaN(v) ? min : v < min ? min : v > max ? max : v;
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
     public static float Clamp01(float v) => Clamp(v, 0f, 1f);
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
+    /// <summary>
+    /// Steps from <paramref name="current"/> toward <paramref name="target"/> by at most <paramref name="maxDelta"/>.
+    /// Never throws (MathF.Sign does on NaN): a NaN position jumps to the target, a NaN target or step stays put.
+    /// </summary>
     public static float MoveTowards(float current, float target, float maxDelta)
-        => MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+    {
+        if (float.IsNaN(target) || float.IsNaN(maxDelta)) return current;
+        float d = target - current;
+        if (float.IsNaN(d) || MathF.Abs(d) <= maxDelta) return target;
+        return current + (d > 0f ? maxDelta : -maxDelta);
+    }
     public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
     public static float PingPong(float t, float length)
     {

@@ -171,7 +171,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     static float RubberDelta(float overStretching, float viewSize)
     {
         if (viewSize <= 0) return 0;
-        return (1 - 1 / (MathF.Abs(overStretching) * 0.55f / viewSize + 1)) * viewSize * MathF.Sign(overStretching);
+        return (1 - 1 / (MathF.Abs(overStretching) * 0.55f / viewSize + 1)) * viewSize * (overStretching < 0f ? -1f : 1f);
     }
 
     // ---- pointer ----

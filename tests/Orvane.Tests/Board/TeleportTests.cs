@@ -58,5 +58,9 @@ public class TeleportTests : BoardFixture
         teleport.Initialize();
         Assert.Null(Cell(0, 0).slotTeleport);
         Assert.Null(teleport.target);
+        // the queued removal runs after the teleport's first frame: it must stay out of the cell
+        host.Run(3);
+        Assert.Null(Cell(0, 0).slotTeleport);
+        Assert.False(teleport);
     }
 }

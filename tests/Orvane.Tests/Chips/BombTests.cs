@@ -1,6 +1,7 @@
 using Orvane.Board;
 using Orvane.Chips;
 using Orvane.Grid;
+using Orvane.Session;
 using Orvane.Tests.Session;
 
 namespace Orvane.Tests.Chips;
@@ -148,6 +149,41 @@ public class BombTests : SessionFixture
         Session.EventCounter();
         fresh.DestroyChip();
         Assert.True(fresh.destroying);
+    }
+
+    // A wave holds every chip ahead of it; one that then refuses the hit must be let go, or the board stays
+    // busy until the watchdog removes the chip (and the player loses the power-up after a three-second freeze).
+    [Theory]
+    [InlineData("LineBombHorizontal")]
+    [InlineData("CrossBomb")]
+    public void APowerUpBornInTheBlastsEventIsLetGoByTheWave(string bombKind)
+    {
+        Build(Board(5, 3));
+        var bomb = PutPowerup(0, 1, bombKind, 0);
+        var fresh = FieldBuilder.GetNewBomb(new int2(3, 1), "SimpleBomb", Cell(3, 1).transform.position, 1)!;
+        fresh.transform.localPosition = Vector3.Zero;
+        bomb.DestroyChip();
+        Assert.True(fresh.busy); // held for the wave
+        host.Run(60);
+        Assert.Same(fresh, Cell(3, 1).chip);
+        Assert.False(fresh.destroying);
+        Assert.False(fresh.busy);
+        Seconds(SessionAssistant.AntifreezeDelay + 1f);
+        Assert.DoesNotContain(logs, l => l.Contains("Antifreeze"));
+        Assert.True(fresh);
+    }
+
+    [Fact]
+    public void ABombTakenOffTheBoardMidBlastLetsGoOfTheChipsItHeld()
+    {
+        Build(Board(6, 1));
+        var bomb = PutPowerup(0, 0, "LineBombHorizontal", 0);
+        bomb.DestroyChip();
+        var ahead = ChipAt(5, 0);
+        Assert.True(ahead.busy);
+        // a ladybird planting its seed replaces the cell's chip at once, whatever it is doing
+        EngineObject.DestroyImmediate(bomb.gameObject);
+        Assert.False(ahead.busy);
     }
 
     [Fact]

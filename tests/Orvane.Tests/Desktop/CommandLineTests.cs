@@ -28,10 +28,23 @@ public class CommandLineTests
     [InlineData("--size", "600")]
     [InlineData("--size", "10x10")]
     [InlineData("--screenshot")]
+    [InlineData("--jobs", "0")]
+    [InlineData("--report-worker", "3,x")]
+    [InlineData("--report-worker")]
     public void MistakesAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.NotEqual("", error);
+    }
+
+    [Fact]
+    public void TheReportsWorkerFlagsParse()
+    {
+        var cl = CommandLine.Parse(new[] { "--levels", "2-9", "--report", "r.csv", "--jobs", "4" }, out _);
+        Assert.Equal(4, cl!.jobs);
+        Assert.Null(CommandLine.Parse(new[] { "--levels", "2-9" }, out _)!.jobs);
+        var worker = CommandLine.Parse(new[] { "--report-worker", "2,6,10", "--runs", "2" }, out _);
+        Assert.Equal(new[] { 2, 6, 10 }, worker!.reportWorkerLevels);
     }
 
     [Fact]

@@ -17,24 +17,36 @@ public class Int2Tests
     }
 
     [Fact]
-    public void SameHashDifferentCoordinatesStayDistinctKeys()
+    public void TransposedCoordinatesStayDistinctKeys()
     {
         var a = new int2(2, 3);
         var b = new int2(3, 2);
-        Assert.Equal(a.GetHashCode(), b.GetHashCode());
         Assert.NotEqual(a, b);
+        Assert.NotEqual(a.GetHashCode(), b.GetHashCode());
 
         var map = new Dictionary<int2, string> { [a] = "a", [b] = "b" };
         Assert.Equal("a", map[new int2(2, 3)]);
         Assert.Equal("b", map[new int2(3, 2)]);
     }
 
-    [Fact]
-    public void HashIsTheWrappedSumOfTheComponents()
+    [Theory]
+    [InlineData(12, 12)]
+    [InlineData(64, 9)]
+    [InlineData(1, 200)]
+    public void EveryCellOfABoardHasItsOwnHash(int width, int height)
     {
-        Assert.Equal(8, new int2(3, 5).GetHashCode());
-        Assert.Equal(0, int2.Null.GetHashCode());
-        Assert.Equal(int.MinValue, new int2(int.MaxValue, 1).GetHashCode());
+        var hashes = new HashSet<int>();
+        for (int x = 0; x < width; x++)
+            for (int y = 0; y < height; y++)
+                hashes.Add(new int2(x, y).GetHashCode());
+        Assert.Equal(width * height, hashes.Count);
+    }
+
+    [Fact]
+    public void HashOfExtremeCoordinatesWrapsInsteadOfThrowing()
+    {
+        Assert.Equal(int2.Null.GetHashCode(), new int2(int.MinValue, int.MinValue).GetHashCode());
+        Assert.NotEqual(new int2(int.MaxValue, 1).GetHashCode(), new int2(1, int.MaxValue).GetHashCode());
     }
 
     [Theory]

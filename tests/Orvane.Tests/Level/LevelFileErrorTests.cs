@@ -22,7 +22,7 @@ public class LevelFileErrorTests
         { "duplicate key", WithBoard(["limit: 3", "limit: 4"]), 2, "'limit' appears twice" },
         { "not a number", WithBoard(["limit: many"]), 1, "limit: 'many' is not a whole number" },
         { "fraction over one", WithBoard(["stonePortion: 1.5"]), 1, "stonePortion: 1.5 is outside 0 to 1" },
-        { "too many colours", WithBoard(["countOfEachTargetCount: 1 2 3 4 5 6 7"]), 1, "expected 1 to 6 numbers" },
+        { "too many colours", WithBoard(["countOfEachTargetCount: 1 2 3 4 5 6 7"]), 1, "expected 4 to 6 numbers" },
         { "unknown section", WithBoard([], "[chip]", "000", "000", "000"), 5, "unknown section [chip]" },
         { "no cells", Lines("limit: 5", "[jelly]", "1"), 0, "the file has no [cells] grid" },
         { "too wide", Lines("[cells]", ".............", "."), 1, "the board is 13 × 2, larger than 12 × 12" },
@@ -51,6 +51,13 @@ public class LevelFileErrorTests
         { "bad teleport line", WithBoard([], "[teleports]", "0 0 to 1 2"), 6, "expected '(x, y) -> (x, y)'" },
         { "legend letter twice", WithBoard(["chipLegend: H = SimpleBombH", "chipLegend: H = SimpleBombV"]), 2, "chip letter 'H' is defined twice" },
         { "section twice", WithBoard([], "[jelly]", "...", "...", "...", "[jelly]"), 9, "section [jelly] appears twice" },
+        // numbers are ASCII digits only: other Unicode digits once passed the pattern and then broke the number reader
+        { "Arabic-Indic digit in a tag", WithBoard([], "[tags]", "(\u0663, 0): Target"), 6, "[tags]: expected '(x, y): Tag, Tag'" },
+        { "Arabic-Indic digit in a teleport", WithBoard([], "[teleports]", "(0, 0) -> (\u0662, 0)"), 6, "[teleports]: expected '(x, y) -> (x, y)'" },
+        { "full-width digit in a number", WithBoard(["limit: \uFF13"]), 1, "is not a whole number" },
+        { "Persian digit in a layer", WithBoard([], "[jelly]", "\u06F1..", "...", "..."), 6, "unknown mark" },
+        { "one colour on the first board", WithBoard(["colorCount: 1"]), 1, "colorCount: 1 is too few" },
+        { "three colours for new chips", WithBoard(["countOfEachTargetCount: 0 0 0"]), 1, "3 numbers let new chips come in only 3 colours" },
     };
 
     [Theory]
@@ -64,6 +71,37 @@ public class LevelFileErrorTests
         string prefix = line > 0 ? $"{Path}: line {line}: " : $"{Path}: ";
         Assert.StartsWith(prefix, result.Error);
         Assert.Contains(reason, result.Error);
+    }
+
+    [Theory]
+    [InlineData("target: Jel\u0007ly")]
+    [InlineData("target: Jelly\u001b[2J")]
+    [InlineData("[cells]\n..\u0000")]
+    public void ControlCharactersCopiedFromTheFileAreEscapedInTheMessage(string text)
+    {
+        var result = LevelFileReader.Read(Path, text + "\n", KnownChips, null);
+        Assert.False(result.IsOk);
+        Assert.DoesNotContain(result.Error!, char.IsControl);
+        Assert.Matches(@"\\u00(07|1b|00)", result.Error);
+    }
+
+    // Seeded mutations of a valid file: whatever the damage, the parser itself names the fault. A message of the
+    // reader's last-resort catch ("cannot be read") would mean the parser threw something of its own.
+    [Fact]
+    public void DamagedFilesAreAlwaysReportedByTheParserItself()
+    {
+        string valid = WithBoard(["target: Jelly", "limit: 20", "countOfEachTargetCount: 1 0 2 0"],
+            "[jelly]", "1.2", ".#.", "3..", "[teleports]", "(0, 0) -> (2, 2)", "[tags]", "(1, 0): Target, Spawn");
+        Assert.True(LevelFileReader.Read(Path, valid, KnownChips, null).IsOk);
+        const string Noise = "0123456789.#[]():,->=vGxX \n\t\u0663\u06F1\uFF13\u0000\u001b\u00e9-";
+        var random = new System.Random(20261224);
+        for (int i = 0; i < 3000; i++)
+        {
+            var text = valid.ToCharArray();
+            for (int k = random.Next(1, 4); k > 0; k--) text[random.Next(text.Length)] = Noise[random.Next(Noise.Length)];
+            var result = LevelFileReader.Read(Path, new string(text), KnownChips, null);
+            if (!result.IsOk) Assert.DoesNotContain("cannot be read", result.Error);
+        }
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class LevelFileWriterTests
             height = 3,
             levelID = -7,
             colorCount = 3,
-            countOfEachTargetCount = [1, 2, 3],
+            countOfEachTargetCount = [1, 2, 3, 0],
             stonePortion = 0.1f,
             ai_difficult = 0.33f,
             _tutorialHintKey = "hint: swap these",

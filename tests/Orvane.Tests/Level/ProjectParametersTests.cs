@@ -72,6 +72,53 @@ public class ProjectParametersTests : GameFixture
         Assert.Contains(errors, e => e.Contains("\"A\""));
     }
 
+    [Theory]
+    [InlineData("""{ "spinWheelRewards": [null] }""", "wheel sector is null")]
+    [InlineData("""{ "feedbacks": [null] }""", "feedback is null")]
+    [InlineData("""{ "spinWheelRewards": [null, { "text": "B" }], "feedbacks": [null, { "text": "Nice" }] }""", "is null")]
+    public void NullListEntriesAreLeftOutAndReported(string json, string reason)
+    {
+        var p = Make();
+        Assert.False(ProjectSettingsFile.ApplyText(p, json, "n.json"));
+        Assert.All(p.spinWheelRewards, r => Assert.NotNull(r));
+        Assert.All(p.feedbacks, f => Assert.NotNull(f));
+        Assert.Contains(errors, e => e.Contains("n.json") && e.Contains(reason));
+    }
+
+    [Fact]
+    public void ANullItemNameOfAWheelSectorIsDropped()
+    {
+        var p = Make();
+        ProjectSettingsFile.ApplyText(p, """{ "spinWheelRewards": [ { "text": "A", "items": [null, "Coins_50"] } ] }""", "w.json");
+        Assert.Equal(new[] { "Coins_50" }, Assert.Single(p.spinWheelRewards).items);
+    }
+
+    // Each of these once broke play without a crash: lives stopped refilling, or the board never settled.
+    [Theory]
+    [InlineData("refilling_time", "-2147483648")]
+    [InlineData("refilling_time", "0")]
+    [InlineData("chip_max_velocity", "0")]
+    [InlineData("chip_max_velocity", "-5")]
+    [InlineData("chip_acceleration", "0")]
+    [InlineData("slot_offset", "3.4e38")]
+    [InlineData("slot_offset", "0")]
+    [InlineData("swap_duration", "-1")]
+    [InlineData("lifes_limit", "0")]
+    [InlineData("dailyreward_hour", "24")]
+    [InlineData("music_volume_max", "2")]
+    public void AValueOutsideItsRangeIsReportedByNameAndKeepsItsDefault(string field, string value)
+    {
+        var defaults = Make();
+        var expected = typeof(ProjectParameters).GetField(field)!.GetValue(defaults);
+        var p = Make();
+        bool ok = ProjectSettingsFile.ApplyText(p, $$"""{ "{{field}}": {{value}}, "ios_AppID": "kept" }""", "r.json");
+        Assert.False(ok);
+        Assert.Equal(expected, typeof(ProjectParameters).GetField(field)!.GetValue(p));
+        Assert.Contains(errors, e => e.Contains("r.json") && e.Contains(field));
+        // the rest of the file still applies
+        Assert.Equal("kept", p.ios_AppID);
+    }
+
     [Fact]
     public void MissingSettingsFileIsNoError()
     {

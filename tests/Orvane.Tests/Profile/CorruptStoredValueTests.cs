@@ -24,6 +24,9 @@ public class CorruptStoredValueTests : ProfileFixture
         { UserProfileUtils.KeyPrizeState, "Main:maybe;Reward_1:true", "Reward_1:True" },
         { "Profile_star_Main", "1:3;x:2;3", "1:3" },
         { "Profile_score_Reward_2", "1:1.5;2:40", "2:40" },
+        // a negative star count or score was read back as valid and then wrapped the win's payment
+        { "Profile_star_Main", "1:-3;2:2", "2:2" },
+        { "Profile_score_Reward_2", "1:-100;2:40", "2:40" },
         { UserProfileUtils.KeyLastSave, "yesterday", "0" },
         { UserProfileUtils.KeyNextLifeTime, "12x", "0" },
         { UserProfileUtils.KeyNextLifeTime, "4611686018427387903", "0" },

@@ -91,7 +91,33 @@ public class TrustedTimeTests : ProfileFixture
         { "200 OK", [] },
         { "200 OK", ["Date: yesterday, around noon"] },
         { "500 Internal Server Error", ["Date: " + ServerNow.ToString("R")] },
+        // a date decades away once gave an offset of 2.1e9 s and a trusted clock that wrapped
+        { "200 OK", ["Date: " + new DateTime(1960, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToString("R")] },
+        { "200 OK", ["Date: " + DeviceNow.AddYears(11).ToString("R")] },
     };
+
+    [Theory]
+    [InlineData("2026-12-22", "2019-06-01", true)]
+    [InlineData("2026-12-22", "2035-06-01", true)]
+    [InlineData("2026-12-22", "2016-01-01", false)]
+    [InlineData("2026-12-22", "2040-01-01", false)]
+    [InlineData("2026-12-22", "1960-01-01", false)]
+    [InlineData("2035-01-01", "2038-06-01", false)] // within ten years, but past what CurrentDate holds
+    [InlineData("1975-01-01", "1969-06-01", false)] // before 1970
+    public void AnOffsetIsTrustedOnlyWithinTenYearsAndTheRangeOfTheTrustedClock(string device, string server, bool trusted)
+    {
+        var d = DateTime.SpecifyKind(DateTime.Parse(device, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        var srv = DateTime.SpecifyKind(DateTime.Parse(server, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        var m = GlobalTime.Plausible(d, srv);
+        Assert.Equal(trusted, m.offset != null);
+        if (m.offset is int offset)
+        {
+            GameManager.deviceUtcClock = () => d;
+            GameManager.offsetTime = offset;
+            Assert.Equal((long)(srv - DateTime.UnixEpoch).TotalSeconds, GameManager.CurrentDate);
+        }
+        else Assert.NotNull(m.problem);
+    }
 
     [Theory]
     [MemberData(nameof(AnswersWithoutAUsableDate))]

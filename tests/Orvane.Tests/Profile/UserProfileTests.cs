@@ -41,6 +41,20 @@ public class UserProfileTests : ProfileFixture
         Assert.Equal(stored, p[InventoryContent.Coin]);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 10, 50, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(10, int.MinValue, 0)]
+    [InlineData(10, -3, 7)]
+    [InlineData(10, -30, 0)]
+    public void InventoryAdditionsSaturateInsteadOfWrapping(int start, int added, int stored)
+    {
+        var p = new UserProfile();
+        p["Coin"] = start;
+        p.AddItems(InventoryContent.Coin, added);
+        Assert.Equal(stored, p["Coin"]);
+    }
+
     [Fact]
     public void EnumeratorIndexerUsesTheExactName()
     {

@@ -126,6 +126,23 @@ public class SessionFlowTests : SessionFixture
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 47, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 100, int.MaxValue - 40)]
+    public void AWinNeverWrapsAFullPurse(int coins, int expected)
+    {
+        Build("firstStarScore: 100\nsecondStarScore: 200\nthirdStarScore: 300\n" + Board);
+        var profile = MakeProfile();
+        profile["Coin"] = coins;
+        profile["Star"] = int.MaxValue - 1;
+        profile["Life"] = int.MaxValue;
+        Session.score = 250;
+        Session.PayWin();
+        Assert.Equal(60, Session.WinGoldAmount);
+        Assert.Equal((expected, int.MaxValue, int.MaxValue), (profile["Coin"], profile["Star"], profile["Life"]));
+    }
+
+    [Theory]
     [InlineData(false, 7f, 1071)]
     [InlineData(true, 20f, 306)]
     public void ASkippedBonusPaysTheUnconvertedRest(bool timeLevel, float left, int points)

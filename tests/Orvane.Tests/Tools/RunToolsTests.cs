@@ -4,27 +4,8 @@ using Orvane.Desktop;
 namespace Orvane.Tests.Tools;
 
 /// <summary>Whole headless runs of the program, in process: dumps, seeds, recordings and replays.</summary>
-public class RunToolsTests : IDisposable
+public class RunToolsTests : ProgramRunFixture
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "orvane-tools-" + Guid.NewGuid().ToString("N"));
-
-    public RunToolsTests()
-    {
-        Directory.CreateDirectory(_dir);
-        Debug.writeToConsole = false;
-    }
-
-    public void Dispose()
-    {
-        Debug.SetLogFile(null);
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
-
-    string PathOf(string name) => Path.Combine(_dir, name);
-
-    int Run(params string[] args) => Program.Main(args);
-
     [Fact]
     public void TwoRunsWithOneSeedGiveIdenticalDumps()
     {
@@ -133,5 +114,17 @@ public class RunToolsTests : IDisposable
     {
         File.WriteAllText(PathOf("bad.json"), "{\"format\": \"something else\"}");
         Assert.Equal(2, Run("--headless", "--replay", PathOf("bad.json")));
+    }
+
+    [Fact]
+    public void TheLevelReportInWorkerProcessesEqualsTheOneOfASingleProcess()
+    {
+        string[] common = { "--levels", "1-3", "--runs", "1", "--seed", "5" };
+        Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "1", "--report", PathOf("one.csv") }).ToArray()));
+        Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "2", "--report", PathOf("two.csv") }).ToArray()));
+        var one = File.ReadAllText(PathOf("one.csv"));
+        Assert.Equal(4, one.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(one, File.ReadAllText(PathOf("two.csv")));
+        Assert.Equal(File.ReadAllText(PathOf("one.txt")), File.ReadAllText(PathOf("two.txt")));
     }
 }

@@ -1,0 +1,132 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Orvane.Scene.Art;
+
+/// <summary>
+/// Keeps the painted atlas on disk, so that only the first start of a build pays for the painting. The file is keyed
+/// by the painting code's version (the identity of the assembly that paints, and of the Skia library that rasterises):
+/// any other build paints afresh. The file ends with a SHA-256 of everything before it; a file that is short,
+/// damaged, or of another version is painted again and replaced. A cache that cannot be written costs nothing but
+/// the time.
+/// </summary>
+public static class AtlasCache
+{
+    const string Magic = "OrvaneAtlas";
+    const int FormatVersion = 1;
+    const string FileName = "atlas.bin";
+
+    /// <summary>The atlas's folder in the user's cache folder, or null when the platform names none.</summary>
+    public static string? DefaultFolder() => UserCacheFolder.Root() is { } root ? Path.Combine(root, "art") : null;
+
+    /// <summary>The version the painting code has now; a cached atlas of any other version is not used.</summary>
+    public static string CodeVersion { get; } =
+        $"{typeof(ArtPainter).Assembly.ManifestModule.ModuleVersionId:N}/{typeof(SkiaSharp.SKCanvas).Assembly.ManifestModule.ModuleVersionId:N}";
+
+    /// <summary>The atlas from the cache in <paramref name="folder"/>, or freshly painted (and then stored there).</summary>
+    public static PaintedAtlas LoadOrPaint(string folder, Func<PaintedAtlas> paint)
+    {
+        var path = Path.Combine(folder, FileName);
+        var cached = TryLoad(path, CodeVersion);
+        if (cached != null) return cached;
+        var atlas = paint();
+        TryStore(path, atlas, CodeVersion);
+        return atlas;
+    }
+
+    /// <summary>The atlas stored at <paramref name="path"/> under <paramref name="version"/>; null if missing, damaged or stale.</summary>
+    public static PaintedAtlas? TryLoad(string path, string version)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return null;
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        if (bytes.Length < SHA256.HashSizeInBytes) return null;
+        var body = bytes.AsSpan(0, bytes.Length - SHA256.HashSizeInBytes);
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(body.Length))) return null;
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length), Encoding.UTF8);
+            if (reader.ReadString() != Magic || reader.ReadInt32() != FormatVersion || reader.ReadString() != version) return null;
+            int width = reader.ReadInt32(), height = reader.ReadInt32();
+            float ppu = reader.ReadSingle();
+            int count = reader.ReadInt32();
+            if (width <= 0 || height <= 0 || width > 16384 || height > 16384 || count < 0) return null;
+            var regions = new Dictionary<string, AtlasRegion>(count, StringComparer.Ordinal);
+            for (int i = 0; i < count; i++)
+            {
+                string name = reader.ReadString();
+                int x = reader.ReadInt32(), y = reader.ReadInt32(), w = reader.ReadInt32(), h = reader.ReadInt32();
+                float px = reader.ReadSingle(), py = reader.ReadSingle();
+                Border? border = reader.ReadBoolean() ? new Border(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()) : null;
+                if (!regions.TryAdd(name, new AtlasRegion(name, x, y, w, h, px, py, border))) return null;
+            }
+            int length = reader.ReadInt32();
+            if (length != width * height * 4) return null;
+            var pixels = reader.ReadBytes(length);
+            if (pixels.Length != length || reader.BaseStream.Position != body.Length) return null;
+            return new PaintedAtlas(width, height, pixels, regions, ppu);
+        }
+        catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes the atlas under <paramref name="version"/>; whole or not at all (a temporary file is moved into place).</summary>
+    public static bool TryStore(string path, PaintedAtlas atlas, string version)
+    {
+        string? temp = null;
+        try
+        {
+            var stream = new MemoryStream(atlas.Pixels.Length + 64 * 1024);
+            using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+            {
+                writer.Write(Magic);
+                writer.Write(FormatVersion);
+                writer.Write(version);
+                writer.Write(atlas.Width);
+                writer.Write(atlas.Height);
+                writer.Write(atlas.PixelsPerUnit);
+                writer.Write(atlas.Regions.Count);
+                foreach (var r in atlas.Regions.Values)
+                {
+                    writer.Write(r.Name);
+                    writer.Write(r.X); writer.Write(r.Y); writer.Write(r.Width); writer.Write(r.Height);
+                    writer.Write(r.PivotX); writer.Write(r.PivotY);
+                    writer.Write(r.Border.HasValue);
+                    if (r.Border is { } b) { writer.Write(b.L); writer.Write(b.B); writer.Write(b.R); writer.Write(b.T); }
+                }
+                writer.Write(atlas.Pixels.Length);
+                writer.Write(atlas.Pixels);
+            }
+            var hash = SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length));
+            stream.Write(hash);
+
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            Directory.CreateDirectory(dir);
+            // several processes may paint at once (the report's workers): each writes its own file, the last move wins
+            temp = Path.Combine(dir, $"{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+                file.Write(stream.GetBuffer(), 0, (int)stream.Length);
+            File.Move(temp, path, overwrite: true);
+            temp = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The painted atlas could not be cached in {path}: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            if (temp != null) try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Text;
+using Orvane.Board;
+using Orvane.Chips;
+using Orvane.Grid;
+using Orvane.Session;
+
+namespace Orvane.Tests.Session;
+
+/// <summary>
+/// The move search skips trial swaps that its colour grid rules out; it must list exactly the swaps after which
+/// the line or square analysis finds a match at either cell, or which mix two power-ups.
+/// </summary>
+public class MoveSearchTests : SessionFixture
+{
+    static string RandomBoard(int seed, int size)
+    {
+        var rng = new System.Random(seed);
+        const string Kinds = "1111222233334444RSBXC";
+        var cells = new StringBuilder();
+        var chips = new StringBuilder();
+        var gravity = new StringBuilder();
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                bool hole = rng.Next(12) == 0;
+                cells.Append(hole ? '#' : '.');
+                chips.Append(hole ? '.' : Kinds[rng.Next(Kinds.Length)]);
+                gravity.Append(hole ? '.' : 'x');
+            }
+            cells.Append('\n');
+            chips.Append('\n');
+            gravity.Append('\n');
+        }
+        return "colorCount: 4\n[cells]\n" + cells + "[gravity]\n" + gravity + "[chips]\n" + chips;
+    }
+
+    bool MatchesAfter(Slot a, Slot b)
+    {
+        var move = new SessionAssistant.Move { from = a.coord, to = b.coord };
+        Session.AnalizSwap(move);
+        bool found = Session.MatchAnaliz(a) != null || Session.MatchSquareAnaliz(a) != null
+            || Session.MatchAnaliz(b) != null || Session.MatchSquareAnaliz(b) != null;
+        Session.AnalizSwap(move);
+        return found;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void TheListedMovesAreExactlyTheSwapsThatMatchOrMix(int seed)
+    {
+        Build(RandomBoard(seed, 8));
+        var expected = new List<(int2, int2)>();
+        foreach (var direction in new[] { Side.Right, Side.Top })
+        {
+            foreach (var cell in Slot.all.Values)
+            {
+                var near = cell[direction];
+                if (near == null || cell.block != null || near.block != null) continue;
+                var a = cell.chip;
+                var b = near.chip;
+                if (a == null || b == null || a.id == b.id) continue;
+                if (MatchesAfter(cell, near) || SessionAssistant.Mix.ContainsThisMix(a.chipType, b.chipType)) expected.Add((cell.coord, near.coord));
+            }
+        }
+
+        var listed = Session.FindMoves().Select(m => (m.from, m.to)).ToList();
+
+        Assert.Equal(expected, listed);
+        Assert.NotEmpty(listed);
+    }
+}
