@@ -120,29 +120,35 @@ internal static class EconomyArt
         c.Restore();
     }
 
-    /// <summary>A heap of coins: more layers and more coins for bigger packs.</summary>
+    /// <summary>A heap of coins: wider, taller and denser for bigger packs, with a coin standing in front.</summary>
     static void Pile(SKCanvas c, int size)
     {
-        PaintKit.Shadow(c, Ellipse(128, 214, 30 + size * 14, 16), 0, 0, 8, 0.35f);
-        int layers = 1 + size;
-        float baseWidth = 50 + size * 13;
+        float baseWidth = 64 + size * 10;
+        PaintKit.Shadow(c, Ellipse(128, 220, baseWidth + 14, 14), 0, 0, 8, 0.35f);
+        int layers = 2 + size;
+        float height = 70 + size * 16;
         var rng = new System.Random(size * 31);
         for (int layer = 0; layer < layers; layer++)
         {
-            float k = layer / (float)Math.Max(1, layers - 1);
-            float width = baseWidth * (1 - k * 0.72f);
-            float y = 206 - layer * (110f / layers) - size * 2;
-            int coins = Math.Max(1, (int)(width / 20));
-            for (int i = 0; i < coins; i++)
+            float k = layer / (float)(layers - 1);
+            float width = baseWidth * (1 - k * 0.8f);
+            float y = 212 - layer * (height / layers);
+            // a back row and a front row make each layer read as a ring of the heap
+            for (int row = 0; row < 2; row++)
             {
-                float x = 128 - width + (coins == 1 ? width : 2 * width * i / (coins - 1));
-                FlatCoin(c, x + (float)(rng.NextDouble() * 8 - 4), y + (float)(rng.NextDouble() * 6 - 3), 24);
+                float w = width * (row == 0 ? 0.85f : 1f);
+                int coins = Math.Max(1, (int)(w / 13));
+                for (int i = 0; i < coins; i++)
+                {
+                    float x = coins == 1 ? 128 : 128 - w + 2 * w * i / (coins - 1);
+                    FlatCoin(c, x + (float)(rng.NextDouble() * 6 - 3), y - (row == 0 ? 6 : 0) + (float)(rng.NextDouble() * 4 - 2), 22);
+                }
             }
         }
-        StandingCoin(c, 128 + size * 6, 206 - 110 - size * 2 + 8, 30 + size * 2);
-        if (size >= 4) StandingCoin(c, 128 - 30 - size * 4, 206 - 70, 26);
-        Sparkle(c, 64, 70, 10 + size);
-        Sparkle(c, 196, 110, 8 + size);
+        StandingCoin(c, 128 + baseWidth * 0.45f, 212 - height * 0.25f, 26 + size * 2);
+        if (size >= 3) StandingCoin(c, 128 - baseWidth * 0.55f, 212 - height * 0.15f, 24);
+        Sparkle(c, 128 - baseWidth * 0.6f, 212 - height - 10, 10 + size);
+        Sparkle(c, 128 + baseWidth * 0.7f, 212 - height * 0.6f, 8 + size);
     }
 
     static SKPath Ellipse(float x, float y, float rx, float ry)

@@ -17,14 +17,14 @@ public static class EconomyScene
     /// <summary>The wheel's eight sectors when the project file names none: items, label, picture, weight.</summary>
     public static readonly IReadOnlyList<(string[] items, string label, string icon, int weight)> DefaultSectors =
     [
-        (["Coin:50"], "50", EconomyArt.CoinPile(1), 20),
+        (["Coin:50"], "50", SpriteNames.Coin, 20),
         (["bombs:2"], "×2", SpriteNames.SimpleBomb(0), 12),
-        (["Coin:100"], "100", EconomyArt.CoinPile(2), 14),
+        (["Coin:100"], "100", SpriteNames.Coin, 14),
         (["colorbomb:1"], "", SpriteNames.ColorBomb, 8),
         (["hand:2"], "×2", SpriteNames.BoosterHand, 12),
-        (["Coin:250"], "250", EconomyArt.CoinPile(4), 6),
+        (["Coin:250"], "250", SpriteNames.Coin, 6),
         (["rainbow:1"], "", SpriteNames.RainbowHeart, 8),
-        (["Coin:500"], "500", EconomyArt.CoinPile(6), 3),
+        (["Coin:500"], "500", SpriteNames.Coin, 3),
     ];
 
     static DR_SettingItem Gift(UserProfile.InventoryContent item, int min, int max, int weight) =>

@@ -85,7 +85,7 @@ public static class LevelListPage
         view.TabletButton = Hidden(t, "LevelList/Story", new Vector2(0, 0.5f), new Vector2(80, -120));
         view.RewardsButton = Hidden(t, "LevelList/Rewards", new Vector2(1, 0.5f), new Vector2(-80, 0));
         view.DailyRewardButton = Hidden(t, "LevelList/Daily", new Vector2(1, 0.5f), new Vector2(-100, 120));
-        PanelKit.Icon(view.DailyRewardButton.transform, EconomyArt.Get(EconomyArt.Gift), new Vector2(70, 70), new Vector2(0, 1), new Vector2(4, -4), "GiftIcon");
+        PanelKit.Icon(view.DailyRewardButton.transform, EconomyArt.Get(EconomyArt.Gift), new Vector2(60, 60), new Vector2(0, 0.5f), new Vector2(-12, 4), "GiftIcon");
         var wheelTimer = view.SpinWheelButton.gameObject.AddComponent<Economy.SpinWheelTimer>();
         wheelTimer.spinWheelButton = view.SpinWheelButton;
         wheelTimer.freeMark = Mark(view.SpinWheelButton.transform);

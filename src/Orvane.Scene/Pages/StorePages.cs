@@ -24,10 +24,10 @@ public static class StorePages
     /// <summary>The coin counter of a page: a coin and the count, which follows every inventory change.</summary>
     public static Image Coins(Transform parent, string name = "Coins")
     {
-        var coins = DefaultControls.CreatePanel(parent, new Vector2(230, 86), name);
-        PanelKit.Place(coins, new Vector2(0, 1), new Vector2(140, -64));
+        var coins = DefaultControls.CreatePanel(parent, new Vector2(210, 86), name);
+        PanelKit.Place(coins, new Vector2(0, 1), new Vector2(125, -64));
         var icon = PanelKit.Icon(coins.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(76, 76), new Vector2(0, 0.5f), new Vector2(18, 2), "CoinIcon");
-        var count = PanelKit.Body(coins.transform, "", 36, new Vector2(0, 0.5f), new Vector2(135, 0), new Vector2(150, 60), "Count");
+        var count = PanelKit.Body(coins.transform, "", 36, new Vector2(0, 0.5f), new Vector2(128, 0), new Vector2(136, 60), "Count");
         count.gameObject.AddComponent<Localize>().CorrectAlignmentForRTL = false;
         var counter = count.gameObject.AddComponent<ItemCounter>();
         counter.label = count;
@@ -48,7 +48,7 @@ public static class StorePages
         var panel = PanelKit.CreatePanel(canvas, VostraStoreAssistant.StorePage, PanelKit.Motion.Screen);
         var t = panel.transform;
         Backdrop(t);
-        var title = PanelKit.Title(t, "Store/Title", 64, Top, new Vector2(0, -64), new Vector2(320, 90));
+        var title = PanelKit.Title(t, "Store/Title", 60, Top, new Vector2(10, -64), new Vector2(260, 90));
         title.name = "Title";
         var coin = Coins(t);
         CloseButton(t, () => UIAssistant.main?.ShowPreviousPage());
@@ -64,7 +64,7 @@ public static class StorePages
             viewObject.AddComponent<RectTransform>().Stretch();
             var view = viewObject.AddComponent<StoreWndView>();
             var packSize = portrait ? new Vector2(226, 300) : new Vector2(200, 290);
-            var itemSize = portrait ? new Vector2(226, 186) : new Vector2(200, 186);
+            var itemSize = portrait ? new Vector2(226, 200) : new Vector2(200, 200);
             view.packsGrid = Grid(viewObject.transform, "Packs", packSize, portrait ? 3 : 6, portrait ? new Vector2(0, -126) : new Vector2(0, -116));
             view.itemsGrid = Grid(viewObject.transform, "Items", itemSize, portrait ? 3 : 6, portrait ? new Vector2(0, -752) : new Vector2(0, -418));
             view.packTemplate = PackTile(packSize);
@@ -122,7 +122,7 @@ public static class StorePages
 
     static Button PriceButton(Transform parent, float width, out Text price)
     {
-        var b = PanelKit.Button(parent, "", new Vector2(width - 36, 50), Bottom, new Vector2(0, 34), () => { }, PanelKit.Green, "PurchaseButton");
+        var b = PanelKit.Button(parent, "", new Vector2(width - 36, 42), Bottom, new Vector2(0, 27), () => { }, PanelKit.Green, "PurchaseButton");
         b.onClick.RemoveAllListeners();
         price = b.GetComponentInChildren<Text>(true)!;
         price.fontSize = 26;
@@ -142,10 +142,10 @@ public static class StorePages
         tile.coinsText = CoinsLine(t, -180, out var coin);
         tile.coinIcon = coin;
         var row = new GameObject("Boosters", t).AddComponent<RectTransform>();
-        row.sizeDelta = new Vector2(size.X - 16, 56);
-        PanelKit.Place(row, Top, new Vector2(0, -226));
+        row.sizeDelta = new Vector2(size.X - 16, 46);
+        PanelKit.Place(row, Top, new Vector2(0, -214));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 2;
+        layout.spacing = 0;
         layout.childAlignment = TextAnchor.MiddleCenter;
         tile.boostersContainer = row;
         tile.boosterEntry = BoosterEntry();
@@ -157,11 +157,11 @@ public static class StorePages
     static Template BoosterEntry() => new("StorePackBooster", () =>
     {
         var go = new GameObject("Booster");
-        go.AddComponent<RectTransform>().sizeDelta = new Vector2(38, 56);
-        go.AddComponent<LayoutElement>().preferredWidth = 38;
+        go.AddComponent<RectTransform>().sizeDelta = new Vector2(36, 46);
+        go.AddComponent<LayoutElement>().preferredWidth = 36;
         PanelKit.Icon(go.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(34, 34), Top, new Vector2(0, -17), "Icon");
-        var count = PanelKit.Body(go.transform, "", 18, Bottom, new Vector2(0, 10), new Vector2(38, 20), "Count");
-        count.color = Color.FromHex("#7A3B12");
+        var count = PanelKit.Title(go.transform, "", 19, Bottom, new Vector2(2, 9), new Vector2(36, 22));
+        count.name = "Count";
         count.gameObject.AddComponent<Localize>().CorrectAlignmentForRTL = false;
         return go;
     });
@@ -174,8 +174,8 @@ public static class StorePages
         var card = Card(go.transform, size, false);
         var t = card.transform;
         tile.nameText = Name(t, size.X);
-        tile.packIcon = PanelKit.Icon(t, EconomyArt.Get(EconomyArt.CoinPile(1)), new Vector2(88, 88), Top, new Vector2(0, -80), "PackIcon");
-        tile.coinsText = CoinsLine(t, -134, out var coin);
+        tile.packIcon = PanelKit.Icon(t, EconomyArt.Get(EconomyArt.CoinPile(1)), new Vector2(92, 92), Top, new Vector2(0, -75), "PackIcon");
+        tile.coinsText = CoinsLine(t, -138, out var coin);
         tile.coinIcon = coin;
         tile.purchaseButton = PriceButton(t, size.X, out var price);
         tile.priceText = price;

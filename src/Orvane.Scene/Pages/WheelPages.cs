@@ -18,14 +18,17 @@ public static class WheelPages
         var panel = PanelKit.CreatePanel<SpinWheelController>(canvas, "SpinWheel", PanelKit.Motion.Screen);
         var t = panel.transform;
         StorePages.Backdrop(t);
-        PanelKit.Title(t, "SpinWheel/Title", 62, Top, new Vector2(0, -64), new Vector2(380, 90)).name = "Title";
+        var title = PanelKit.Title(t, "SpinWheel/Title", 62, Top, Vector2.Zero, new Vector2(600, 84));
+        title.name = "Title";
+        // below the top bar in a tall window, between the coins and the close button in a wide one
+        OrientationPlace.Add(title, Top, new Vector2(0, -150), Top, new Vector2(0, -64));
         StorePages.Coins(t);
         var view = new SpinWheelController.SpinWheelView();
         view.CloseButton = StorePages.CloseButton(t, () => { });
 
         var stage = new GameObject("Stage", t).AddComponent<RectTransform>();
         stage.sizeDelta = new Vector2(WheelSize, WheelSize + 60);
-        OrientationPlace.Add(stage, Center, new Vector2(0, 130), Center, new Vector2(-250, -30), 1f, 0.92f);
+        OrientationPlace.Add(stage, Center, new Vector2(0, 80), Center, new Vector2(-250, -50), 1f, 0.9f);
         var glow = PanelKit.Icon(stage, ArtLibrary.Get(SpriteNames.Glow), new Vector2(WheelSize + 160, WheelSize + 160), Center, new Vector2(0, -30), "Glow");
         glow.color = new Color(1f, 0.95f, 0.6f, 0.7f);
 
@@ -198,11 +201,11 @@ public static class WheelPages
             view.bgCloseButton = bg;
             PanelKit.Title(w, "DailyRewards/Title", 58, Top, new Vector2(0, -62), new Vector2(size.X - 60, 80));
             PanelKit.Body(w, "DailyRewards/Body", 28, Top, new Vector2(0, -122), new Vector2(size.X - 80, 40), "Hint");
-            var card = portrait ? new Vector2(150, 200) : new Vector2(158, 250);
+            var card = portrait ? new Vector2(150, 214) : new Vector2(158, 250);
             for (int i = 0; i < DailyRewardModel.COUNT_REWARDS; i++)
             {
                 Vector2 at = portrait
-                    ? (i < 4 ? new Vector2((i - 1.5f) * 162, 150) : new Vector2((i - 5) * 162, -70))
+                    ? (i < 4 ? new Vector2((i - 1.5f) * 162, 130) : new Vector2((i - 5) * 162, -100))
                     : new Vector2((i - 3) * 168, 10);
                 view.elements[i] = Day(w, i, card, at, i < table.Count ? table[i].countReward : 1);
             }
@@ -232,7 +235,6 @@ public static class WheelPages
         bg.preserveAspect = false;
         e.background = bg;
         e.textDayBrown = DayCaption(rt, size, "#7A3B12", Color.clear, "DayBrown");
-        e.textDayWhite = DayCaption(rt, size, "#FFFFFF", Color.FromHex("#7A3B12"), "DayWhite");
         float iconSize = gifts >= 3 ? 58 : gifts == 2 ? 64 : 86;
         var icons = new Image?[gifts];
         var counts = new Text?[gifts];
@@ -242,17 +244,22 @@ public static class WheelPages
             {
                 1 => new Vector2(0, -10),
                 2 => new Vector2(0, 34 - j * 74),
-                _ => j == 0 ? new Vector2(0, 30) : new Vector2((j == 1 ? -1 : 1) * 34, -40),
+                _ => j == 0 ? new Vector2(0, 30) : new Vector2((j == 1 ? -1 : 1) * 30, -40),
             };
             icons[j] = PanelKit.Icon(rt, ArtLibrary.Get(SpriteNames.Coin), new Vector2(iconSize, iconSize), Center, p - new Vector2(0, 6), "Gift" + j);
-            var count = PanelKit.Title(rt, "", 24, Center, p + new Vector2(iconSize * 0.42f, -iconSize * 0.42f), new Vector2(70, 30));
+            var count = PanelKit.Title(rt, "", 24, Center, p + new Vector2(iconSize * 0.3f, -iconSize * 0.42f), new Vector2(56, 30));
             count.name = "Count" + j;
             count.gameObject.AddComponent<Localize>().CorrectAlignmentForRTL = false;
             counts[j] = count;
         }
         e.boosterIcons = icons;
         e.boosterCount = counts;
-        e.cover = PanelKit.Icon(rt, EconomyArt.Get(EconomyArt.Gift), new Vector2(size.X - 24, size.X - 24), Center, new Vector2(0, -14), "Cover");
+        // days to come are a wrapped gift: the card's face and its gifts stay hidden under it
+        var cover = PanelKit.Icon(rt, EconomyArt.Get(EconomyArt.DayCard), size, Center, Vector2.Zero, "Cover");
+        cover.preserveAspect = false;
+        PanelKit.Icon(cover.transform, EconomyArt.Get(EconomyArt.Gift), new Vector2(size.X - 24, size.X - 24), Center, new Vector2(0, -14), "Gift");
+        e.cover = cover;
+        e.textDayWhite = DayCaption(rt, size, "#FFFFFF", Color.FromHex("#7A3B12"), "DayWhite");
         var mark = PanelKit.Icon(rt, ArtLibrary.Get(SpriteNames.Checkmark), new Vector2(56, 56), new Vector2(1, 0), new Vector2(-26, 26), "Claimed");
         e.claimedMark = mark.gameObject;
         return e;

@@ -39,6 +39,7 @@ public abstract class StoreTile : MonoBehaviour
     {
         if (pack is { } p) PopupLabels.Set(coinsText, p.Coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
         FillItems();
+        ShowName();
         ShowPrice();
         _listening = StoreManager.BuyEffectEvent + productId;
         EventManager.StartListening(_listening, BuyEffect);
