@@ -130,18 +130,26 @@ public static class StorePages
         return b;
     }
 
+    /// <summary>What both tiles hold: the card, the pack's name and picture, its coins and the price button.</summary>
+    static T Tile<T>(GameObject go, Vector2 size, bool set, Sprite icon, float iconSize, float iconY, float coinsY) where T : StoreTile, new()
+    {
+        go.AddComponent<RectTransform>().sizeDelta = size;
+        var tile = go.AddComponent<T>();
+        var t = Card(go.transform, size, set).transform;
+        tile.nameText = Name(t, size.X);
+        tile.packIcon = PanelKit.Icon(t, icon, new Vector2(iconSize, iconSize), Top, new Vector2(0, iconY), "PackIcon");
+        tile.coinsText = CoinsLine(t, coinsY, out var coin);
+        tile.coinIcon = coin;
+        tile.purchaseButton = PriceButton(t, size.X, out var price);
+        tile.priceText = price;
+        return tile;
+    }
+
     static Template PackTile(Vector2 size) => new("StorePack", () =>
     {
         var go = new GameObject("StorePack");
-        go.AddComponent<RectTransform>().sizeDelta = size;
-        var tile = go.AddComponent<StorePack>();
-        var card = Card(go.transform, size, true);
-        var t = card.transform;
-        tile.nameText = Name(t, size.X);
-        tile.packIcon = PanelKit.Icon(t, EconomyArt.Get(EconomyArt.Chest(1)), new Vector2(124, 124), Top, new Vector2(0, -104), "PackIcon");
-        tile.coinsText = CoinsLine(t, -180, out var coin);
-        tile.coinIcon = coin;
-        var row = new GameObject("Boosters", t).AddComponent<RectTransform>();
+        var tile = Tile<StorePack>(go, size, true, EconomyArt.Get(EconomyArt.Chest(1)), 124, -104, -180);
+        var row = new GameObject("Boosters", go.transform.Find("Card")!).AddComponent<RectTransform>();
         row.sizeDelta = new Vector2(size.X - 16, 46);
         PanelKit.Place(row, Top, new Vector2(0, -214));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -149,8 +157,6 @@ public static class StorePages
         layout.childAlignment = TextAnchor.MiddleCenter;
         tile.boostersContainer = row;
         tile.boosterEntry = BoosterEntry();
-        tile.purchaseButton = PriceButton(t, size.X, out var price);
-        tile.priceText = price;
         return go;
     });
 
@@ -169,16 +175,7 @@ public static class StorePages
     static Template ItemTile(Vector2 size) => new("StoreItem", () =>
     {
         var go = new GameObject("StoreItem");
-        go.AddComponent<RectTransform>().sizeDelta = size;
-        var tile = go.AddComponent<StoreItem>();
-        var card = Card(go.transform, size, false);
-        var t = card.transform;
-        tile.nameText = Name(t, size.X);
-        tile.packIcon = PanelKit.Icon(t, EconomyArt.Get(EconomyArt.CoinPile(1)), new Vector2(92, 92), Top, new Vector2(0, -75), "PackIcon");
-        tile.coinsText = CoinsLine(t, -138, out var coin);
-        tile.coinIcon = coin;
-        tile.purchaseButton = PriceButton(t, size.X, out var price);
-        tile.priceText = price;
+        Tile<StoreItem>(go, size, false, EconomyArt.Get(EconomyArt.CoinPile(1)), 92, -75, -138);
         return go;
     });
 

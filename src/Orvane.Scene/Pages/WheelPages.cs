@@ -133,6 +133,21 @@ public static class WheelPages
         PanelKit.Icon(buy.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(56, 56), new Vector2(1, 0.5f), new Vector2(-46, 2), "CoinIcon");
     }
 
+    /// <summary>A glory of light rays turning slowly behind a prize; on real time, so it turns on a stopped page too.</summary>
+    static Image TurningRays(Transform parent, Vector2 size, Vector2 position, Color color, float secondsPerTurn, string name)
+    {
+        var rays = PanelKit.Icon(parent, EconomyArt.Get(EconomyArt.Rays), size, Center, position, name);
+        rays.color = color;
+        var anim = rays.gameObject.AddComponent<Vostra.Engine.Animation>();
+        anim.updateMode = AnimationUpdateMode.UnscaledTime;
+        var turn = new AnimationClip("Turn") { wrapMode = Vostra.Engine.WrapMode.Loop }
+            .SetCurve("", ClipProperty.Rotation, AnimationCurve.Linear(0, 0, secondsPerTurn, -360));
+        anim.AddClip(turn);
+        anim.clip = turn;
+        anim.playAutomatically = true;
+        return rays;
+    }
+
     // ---- the prize page ----
 
     public static SpinWheelRewardController Reward(Transform canvas)
@@ -140,14 +155,7 @@ public static class WheelPages
         var panel = PanelKit.CreatePanel<SpinWheelRewardController>(canvas, "SpinWheelReward", PanelKit.Motion.Popup);
         var window = PanelKit.Window(panel, new Vector2(600, 560), 0.6f);
         var w = window.transform;
-        var rays = PanelKit.Icon(w, EconomyArt.Get(EconomyArt.Rays), new Vector2(520, 520), Center, new Vector2(0, 20), "Rays");
-        rays.color = new Color(1f, 0.85f, 0.35f, 0.55f);
-        var spin = rays.gameObject.AddComponent<Vostra.Engine.Animation>();
-        spin.updateMode = AnimationUpdateMode.UnscaledTime;
-        var turn = new AnimationClip("Turn") { wrapMode = Vostra.Engine.WrapMode.Loop }.SetCurve("", ClipProperty.Rotation, AnimationCurve.Linear(0, 0, 12, -360));
-        spin.AddClip(turn);
-        spin.clip = turn;
-        spin.playAutomatically = true;
+        TurningRays(w, new Vector2(520, 520), new Vector2(0, 20), new Color(1f, 0.85f, 0.35f, 0.55f), 12f, "Rays");
         PanelKit.Title(w, "SpinWheelReward/Title", 60, Top, new Vector2(0, -72), new Vector2(520, 90));
         var container = new GameObject("RewardsContainer", w).AddComponent<RectTransform>();
         container.sizeDelta = new Vector2(540, 200);
@@ -222,15 +230,7 @@ public static class WheelPages
         rt.sizeDelta = size;
         PanelKit.Place(rt, Center, at);
         var e = go.AddComponent<DR_DayElementUI>();
-        var shine = PanelKit.Icon(rt, EconomyArt.Get(EconomyArt.Rays), size * 1.5f, Center, Vector2.Zero, "Shining");
-        shine.color = new Color(1f, 0.9f, 0.4f, 0.8f);
-        var turn = shine.gameObject.AddComponent<Vostra.Engine.Animation>();
-        turn.updateMode = AnimationUpdateMode.UnscaledTime;
-        var clip = new AnimationClip("Turn") { wrapMode = Vostra.Engine.WrapMode.Loop }.SetCurve("", ClipProperty.Rotation, AnimationCurve.Linear(0, 0, 10, -360));
-        turn.AddClip(clip);
-        turn.clip = clip;
-        turn.playAutomatically = true;
-        e.backgroundShining = shine;
+        e.backgroundShining = TurningRays(rt, size * 1.5f, Vector2.Zero, new Color(1f, 0.9f, 0.4f, 0.8f), 10f, "Shining");
         var bg = PanelKit.Icon(rt, EconomyArt.Get(EconomyArt.DayCard), size, Center, Vector2.Zero, "Background");
         bg.preserveAspect = false;
         e.background = bg;
@@ -247,7 +247,7 @@ public static class WheelPages
                 _ => j == 0 ? new Vector2(0, 30) : new Vector2((j == 1 ? -1 : 1) * 30, -40),
             };
             icons[j] = PanelKit.Icon(rt, ArtLibrary.Get(SpriteNames.Coin), new Vector2(iconSize, iconSize), Center, p - new Vector2(0, 6), "Gift" + j);
-            var count = PanelKit.Title(rt, "", 24, Center, p + new Vector2(iconSize * 0.3f, -iconSize * 0.42f), new Vector2(56, 30));
+            var count = PanelKit.Title(rt, "", 22, Center, p + new Vector2(iconSize * 0.25f, -iconSize * 0.42f), new Vector2(62, 30));
             count.name = "Count" + j;
             count.gameObject.AddComponent<Localize>().CorrectAlignmentForRTL = false;
             counts[j] = count;
