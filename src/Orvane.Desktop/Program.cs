@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameLook.Apply();
         var cl = CommandLine.Parse(args, out var error);
         if (cl == null)
         {
@@ -114,6 +115,15 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Orvane: the data folder {dataDir} cannot be created: {e.Message}");
+            return 1;
+        }
+        Debug.echoToConsole = cl.verbose;
+        // a replay leaves the player's data alone, so it may run beside the game
+        string lockReason = "";
+        using var folderLock = replay == null ? DataFolderLock.TryAcquire(dataDir, out lockReason) : null;
+        if (replay == null && folderLock == null)
+        {
+            Console.Error.WriteLine($"Orvane: {lockReason}");
             return 1;
         }
         Application.persistentDataPath = dataDir;

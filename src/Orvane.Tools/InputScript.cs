@@ -9,7 +9,10 @@ namespace Orvane.Tools;
 ///   300 tap 5,5            press and release on the chip at cell (5, 5)
 ///   400 click 300,500      press and release at window pixel (300, 500), measured from the top-left
 ///   410 key Escape         press and release a key (names as in the engine's KeyCode)
-/// Blank lines and lines starting with "#" are skipped. Frames must not go backwards.
+///   500 debug Fail the level   run a debug-panel action by its name
+///   600 page Pause         show a page by its name
+/// "#" starts a comment (a whole line, or the rest of a line after an action); blank lines are skipped. Frames must
+/// not go backwards. An action on a cell waits until the board takes input (see <see cref="ScriptedInput"/>).
 /// </summary>
 public static class InputScript
 {
@@ -33,8 +36,12 @@ public static class InputScript
         for (int i = 0; i < lines.Length; i++)
         {
             int number = i + 1;
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
+            // "#" starts a comment, on a line of its own or after an action
+            var line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            line = line.Trim();
+            if (line.Length == 0) continue;
             var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length < 2) throw new ParseException(number, "expected \"FRAME ACTION ...\"");
             if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
@@ -63,8 +70,13 @@ public static class InputScript
                         throw new ParseException(number, $"unknown key \"{parts[2]}\"");
                     actions.Add(new ScriptAction(frame, ScriptActionKind.Key, default, Side.Null, default, key, number));
                     break;
+                case "debug" or "page":
+                    if (parts.Length < 3) throw new ParseException(number, $"expected \"FRAME {kind} NAME\"");
+                    var name = string.Join(' ', parts.Skip(2));
+                    actions.Add(new ScriptAction(frame, kind == "debug" ? ScriptActionKind.Debug : ScriptActionKind.Page, default, Side.Null, default, KeyCode.None, number) { name = name });
+                    break;
                 default:
-                    throw new ParseException(number, $"unknown action \"{parts[1]}\" (swap, tap, click or key)");
+                    throw new ParseException(number, $"unknown action \"{parts[1]}\" (swap, tap, click, key, debug or page)");
             }
         }
         return actions;

@@ -4,7 +4,8 @@ public sealed class HostOptions
 {
     public int width { get; set; } = 600;
     public int height { get; set; } = 1000;
-    public string title { get; set; } = "Orvane";
+    /// <summary>The window title; the product name unless set.</summary>
+    public string title { get; set; } = Application.productName;
     public string fontPath { get; set; } = "";
 
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
@@ -17,6 +18,12 @@ public sealed class HostOptions
     public float? fixedStep { get; set; }
 
     public bool sound { get; set; } = true;
+
+    /// <summary>Where the window was when the game last closed; used instead of the size above when set.</summary>
+    public WindowPlacement? restorePlacement { get; set; }
+
+    /// <summary>Told where the window is (windowed size and position, and full screen) when the game closes.</summary>
+    public Action<WindowPlacement>? placementClosing { get; set; }
 
     /// <summary>When set, gives the frame time of each frame by number (replaying a recorded run in the window).</summary>
     public Func<int, float?>? frameTimes { get; set; }

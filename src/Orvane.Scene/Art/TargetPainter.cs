@@ -173,6 +173,12 @@ internal static class TargetPainter
             fill.Shader = PaintKit.Radial(C - 20f, C - 24f, 100f, [light.WithAlpha(0.95f), body.WithAlpha(0.92f), dark.WithAlpha(0.95f)], [0f, 0.5f, 1f]);
             canvas.DrawPath(blob, fill);
         }
+        // a pale heart where the chip sits: a red chip on strawberry jam (or blue on blueberry) must still stand out
+        using (var heart = PaintKit.Fill(SKColors.White))
+        {
+            heart.Shader = PaintKit.Radial(C, C, 46f, [light.WithAlpha(0.9f), light.WithAlpha(0.75f), light.WithAlpha(0f)], [0f, 0.55f, 1f]);
+            canvas.DrawCircle(C, C, 46f, heart);
+        }
         canvas.Save();
         canvas.ClipPath(blob, SKClipOperation.Intersect, true);
         using (var rim = PaintKit.Stroke(dark.WithAlpha(0.7f), 10f))

@@ -14,13 +14,28 @@ public static class LevelFlowPages
     public static LevelSelectedController LevelSelected(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<LevelSelectedController>(canvas, "LevelSelectedPopup", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(600, 620)).transform;
-        panel.LevelParams = PanelKit.Title(w, "", 72, Top, new Vector2(0, -80), new Vector2(520, 100));
-        panel.Stars = StarsRow(w, new Vector2(0, 150), 3);
-        panel.TargetText = PanelKit.Body(w, "", 36, Center, new Vector2(0, 10), new Vector2(520, 160), "TargetText");
-        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 100), Bottom, new Vector2(0, 100), () => { }, PanelKit.Green, "PlayLevelButton");
+        var w = PanelKit.Window(panel, new Vector2(600, 660)).transform;
+        panel.LevelParams = PanelKit.Title(w, "", 68, Top, new Vector2(0, -70), new Vector2(460, 90));
+        panel.Stars = StarsRow(w, new Vector2(0, 165), 3, 96);
+        var card = GoalCard(w, new Vector2(0, -25), new Vector2(520, 250));
+        PanelKit.Title(card, "Popup/LevelTask/Title", 36, Top, new Vector2(0, -30), new Vector2(460, 46));
+        GoalStripKit.Build(card, GoalStrip.Mode.Asked, Center, new Vector2(0, 10), 72, 30, 104).maxWidth = 480;
+        panel.TargetText = PanelKit.Body(card, "", 26, Bottom, new Vector2(0, 40), new Vector2(480, 64), "TargetText");
+        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 100), Bottom, new Vector2(0, 85), () => { }, PanelKit.Green, "PlayLevelButton");
         panel.CloseButton = CloseCorner(w);
         return panel;
+    }
+
+    /// <summary>A darker inset card on a popup window, for the goal.</summary>
+    internal static Transform GoalCard(Transform window, Vector2 position, Vector2 size)
+    {
+        var card = DefaultControls.CreatePanel(window, size, "GoalCard");
+        card.color = Color.FromHex("#F3DDB8");
+        card.outlineColor = Color.FromHex("#D9B98A");
+        card.shadowColor = Color.clear;
+        card.raycastTarget = false;
+        PanelKit.Place(card, Center, position);
+        return card.transform;
     }
 
     public static NotEnoughLifesController NoLives(Transform canvas)
@@ -33,6 +48,7 @@ public static class LevelFlowPages
         panel.LevelParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, -20), new Vector2(520, 50), "LevelParams");
         panel.TimerParams = PanelKit.Body(w, "", 34, Center, new Vector2(0, -70), new Vector2(520, 50), "TimerParams");
         panel.BuyButton = PanelKit.Button(w, "Popup/NoLives/Buy", new Vector2(420, 96), Bottom, new Vector2(0, 90), () => { }, PanelKit.Green, "BuyButton");
+        panel.NotEnoughCoins = PanelKit.Body(w, "", 30, Bottom, new Vector2(0, 90), new Vector2(520, 80), "NotEnoughCoins");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }
@@ -40,48 +56,21 @@ public static class LevelFlowPages
     public static CPanel Loading(Transform canvas)
     {
         var panel = PanelKit.CreatePanel(canvas, "Loading", PanelKit.Motion.Screen);
+        // drawn over everything: fading out it would lie over the popup that follows it
+        panel.hide = "";
         PanelKit.Dim(panel.transform, 0.25f);
         PanelKit.Title(panel.transform, "Popup/Loading", 64, Center, Vector2.Zero, new Vector2(600, 100));
-        return panel;
-    }
-
-    public static FieldUIController Hud(Transform canvas)
-    {
-        var panel = PanelKit.CreatePanel<FieldUIController>(canvas, "FieldUI", PanelKit.Motion.Screen);
-        var t = panel.transform;
-        var bar = DefaultControls.CreatePanel(t, new Vector2(680, 170), "TopBar");
-        PanelKit.Place(bar, Top, new Vector2(0, -100));
-        var b = bar.transform;
-        panel.CurrentLevel = PanelKit.Body(b, "", 30, new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(300, 40), "CurrentLevel");
-        panel.LimitCaption = PanelKit.Body(b, "", 26, new Vector2(0.18f, 0.5f), new Vector2(0, 22), new Vector2(200, 36), "LimitCaption");
-        panel.LimitText = PanelKit.Title(b, "", 58, new Vector2(0.18f, 0.5f), new Vector2(0, -28), new Vector2(200, 70));
-        panel.LimitText.name = "LimitText";
-        PanelKit.Body(b, "Hud/Score", 26, new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(240, 36), "ScoreCaption");
-        panel.ScoreText = PanelKit.Title(b, "", 50, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(260, 64));
-        panel.ScoreText.name = "ScoreText";
-        panel.GoalText = PanelKit.Body(b, "", 26, new Vector2(0.8f, 0.5f), new Vector2(-10, -10), new Vector2(190, 110), "GoalText");
-        panel.SettingsButton = PanelKit.Button(t, "", new Vector2(90, 90), new Vector2(1f, 0f), new Vector2(-70, 70), () => { }, PanelKit.Blue, "PauseButton");
-        // the pause sign is a symbol, the same in every language
-        panel.SettingsButton.GetComponentInChildren<Text>(true)!.text = "❚❚";
-
-        // where the board is framed: between the top bar and the pause button
-        var area = new GameObject("FieldArea", t).AddComponent<RectTransform>();
-        area.anchorMin = new Vector2(0, 0);
-        area.anchorMax = new Vector2(1, 1);
-        area.offsetMin = new Vector2(20, 150);
-        area.offsetMax = new Vector2(-20, -200);
-        area.gameObject.AddComponent<Board.FieldArea>();
-        LevelWidgets.Attach(panel);
         return panel;
     }
 
     public static LevelTaskController Task(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<LevelTaskController>(canvas, "LevelTask", PanelKit.Motion.Popup);
-        var card = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 320), "Card");
+        var card = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 400), "Card");
         card.color = card.color.WithAlpha(1f);
         PanelKit.Title(card.transform, "Popup/LevelTask/Title", 64, Top, new Vector2(0, -60), new Vector2(520, 90));
-        panel.TaskText = PanelKit.Body(card.transform, "", 36, Center, new Vector2(0, -40), new Vector2(560, 150), "TaskText");
+        GoalStripKit.Build(card.transform, GoalStrip.Mode.Asked, Center, new Vector2(0, 10), 84, 32, 118).maxWidth = 560;
+        panel.TaskText = PanelKit.Body(card.transform, "", 30, Bottom, new Vector2(0, 60), new Vector2(560, 80), "TaskText");
         // the whole card is the button: a tap goes straight to the board
         panel.ContinueButton = card.gameObject.AddComponent<Button>();
         return panel;
@@ -109,18 +98,6 @@ public static class LevelFlowPages
         return panel;
     }
 
-    public static NoMoreMovesPopupController NoMoreMoves(Transform canvas)
-    {
-        var panel = PanelKit.CreatePanel<NoMoreMovesPopupController>(canvas, "NoMoreMoves", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(600, 600)).transform;
-        panel.Title = PanelKit.Title(w, "", 62, Top, new Vector2(0, -80), new Vector2(540, 90));
-        panel.GoalText = PanelKit.Body(w, "", 32, Center, new Vector2(0, 90), new Vector2(540, 80), "GoalText");
-        panel.OfferText = PanelKit.Body(w, "", 36, Center, new Vector2(0, 0), new Vector2(540, 60), "OfferText");
-        panel.BuyButton = PanelKit.Button(w, "Popup/NoMoreMoves/Buy", new Vector2(340, 96), Bottom, new Vector2(0, 200), () => { }, PanelKit.Green, "BuyButton");
-        panel.ExitButton = PanelKit.Button(w, "Popup/NoMoreMoves/GiveUp", new Vector2(240, 80), Bottom, new Vector2(0, 85), () => { }, PanelKit.Red, "ExitButton");
-        return panel;
-    }
-
     /// <summary>A ribbon over the board, for "goal reached" and "goal not reached".</summary>
     public static CPanel Banner(Transform canvas, string name, string text, Color face)
     {
@@ -132,46 +109,21 @@ public static class LevelFlowPages
         return panel;
     }
 
-    public static WinPopupController Win(Transform canvas)
-    {
-        var panel = PanelKit.CreatePanel<WinPopupController>(canvas, "YouWin", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(620, 700)).transform;
-        PanelKit.Title(w, "Popup/Win/Title", 62, Top, new Vector2(0, -80), new Vector2(580, 90));
-        panel.LevelParams = PanelKit.Body(w, "", 32, Top, new Vector2(0, -145), new Vector2(500, 44), "LevelParams");
-        panel.Stars = StarsRow(w, new Vector2(0, 130), 3);
-        panel.ScoreTitleParams = PanelKit.Body(w, "", 42, Center, new Vector2(0, 0), new Vector2(540, 60), "ScoreTitleParams");
-        panel.BestScore = PanelKit.Title(w, "Popup/Win/BestScore", 36, Center, new Vector2(0, -55), new Vector2(540, 50));
-        panel.RewardParams = PanelKit.Body(w, "", 36, Center, new Vector2(0, -110), new Vector2(540, 50), "RewardParams");
-        panel.NextButton = PanelKit.Button(w, "Popup/Win/Next", new Vector2(320, 100), Bottom, new Vector2(0, 175), () => { }, PanelKit.Green, "NextButton");
-        panel.BackButton = PanelKit.Button(w, "Popup/Win/Map", new Vector2(220, 80), Bottom, new Vector2(0, 70), () => { }, PanelKit.Blue, "BackButton");
-        return panel;
-    }
-
-    public static LosePopupController Lose(Transform canvas)
-    {
-        var panel = PanelKit.CreatePanel<LosePopupController>(canvas, "YouLose", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(600, 560)).transform;
-        PanelKit.Title(w, "Popup/Lose/Title", 64, Top, new Vector2(0, -80), new Vector2(560, 90));
-        panel.ScoreTitleParams = PanelKit.Body(w, "", 40, Center, new Vector2(0, 60), new Vector2(540, 60), "ScoreTitleParams");
-        panel.RestartButton = PanelKit.Button(w, "Popup/Lose/TryAgain", new Vector2(320, 100), Bottom, new Vector2(0, 180), () => { }, PanelKit.Green, "RestartButton");
-        panel.MapButton = PanelKit.Button(w, "Popup/Lose/Map", new Vector2(220, 80), Bottom, new Vector2(0, 70), () => { }, PanelKit.Blue, "MapButton");
-        return panel;
-    }
-
-    static GameObject?[] StarsRow(Transform parent, Vector2 position, int filled)
+    internal static GameObject?[] StarsRow(Transform parent, Vector2 position, int filled, float size = 110)
     {
         var stars = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            var offset = new Vector2((i - 1) * 120, i == 1 ? 24 : 0);
-            PanelKit.Icon(parent, ArtLibrary.Get(SpriteNames.StarEmpty), new Vector2(110, 110), Center, position + offset, "StarEmpty" + i);
+            var offset = new Vector2((i - 1) * size * 1.1f, i == 1 ? size * 0.22f : 0);
+            float s = i == 1 ? size * 1.15f : size;
+            PanelKit.Icon(parent, ArtLibrary.Get(SpriteNames.StarEmpty), new Vector2(s, s), Center, position + offset, "StarEmpty" + i);
             if (filled > 0)
-                stars[i] = PanelKit.Icon(parent, ArtLibrary.Get(SpriteNames.StarFilled), new Vector2(110, 110), Center, position + offset, "Star" + i).gameObject;
+                stars[i] = PanelKit.Icon(parent, ArtLibrary.Get(SpriteNames.StarFilled), new Vector2(s, s), Center, position + offset, "Star" + i).gameObject;
         }
         return stars;
     }
 
-    static Button CloseCorner(Transform window)
+    internal static Button CloseCorner(Transform window)
     {
         var b = PanelKit.Button(window, "", new Vector2(80, 80), new Vector2(1f, 1f), new Vector2(-20, -20), () => { }, PanelKit.Red, "CloseButton");
         PanelKit.Icon(b.transform, ArtLibrary.Get(SpriteNames.Close), new Vector2(46, 46), Center, Vector2.Zero, "X");

@@ -43,27 +43,24 @@ public static class LevelWidgets
         if (content != null) content.content[DuelModeAI.HandTemplate] = HandTemplate();
     }
 
-    /// <summary>Adds the widgets to the heads-up display built by the level-flow pages.</summary>
+    /// <summary>Adds the praise and the tutorial to the heads-up display built by the level-flow pages.</summary>
     public static void Attach(FieldUIController hud)
     {
-        var t = hud.transform;
-        var bar = t.Find("TopBar");
-        if (bar != null) ScoreRing(hud, bar);
-        DuelPanel(t);
-        Praise(t);
+        Praise(hud.transform);
         Tutorial(hud);
     }
 
     // ---- score ----
 
-    static void ScoreRing(FieldUIController hud, Transform bar)
+    /// <summary>The circular score bar with its three star notches and the score counting up inside it.</summary>
+    public static RectTransform ScoreRing(Transform parent, Vector2 anchor, Vector2 position, float scale = 1f)
     {
         const float size = 132f;
-        var ringObject = new GameObject("ScoreBar", bar);
+        var ringObject = new GameObject("ScoreBar", parent);
         var ring = ringObject.AddComponent<RectTransform>();
         ring.sizeDelta = new Vector2(size, size);
-        PanelKit.Place(ring, Center, new Vector2(0, -14));
-
+        PanelKit.Place(ring, anchor, position);
+        ring.localScale = new Vector3(scale, scale, 1);
         // the empty end of the ring is turned to lie centred under the number
         var dial = new GameObject("Dial", ring).AddComponent<RectTransform>();
         dial.Stretch();
@@ -120,33 +117,14 @@ public static class LevelWidgets
             notch.startRect = start;
         }
 
-        // the number sits inside the ring and runs up to the score; the display's own refresh leaves it alone
-        if (hud.ScoreText is { } number)
-        {
-            number.transform.SetParent(ring, false);
-            PanelKit.Place(number, Center, new Vector2(0, -8));
-            number.rectTransform.sizeDelta = new Vector2(100, 44);
-            number.fontSize = 34;
-            number.resizeTextForBestFit = true;
-            number.resizeTextMinSize = 18;
-            number.resizeTextMaxSize = 34;
-            number.gameObject.AddComponent<ScoreCounter>().label = number;
-            hud.ScoreText = null;
-        }
-        if (bar.Find("ScoreCaption") is { } caption && caption.GetComponent<Text>() is { } captionText)
-        {
-            caption.SetParent(ring, false);
-            PanelKit.Place(captionText, Center, new Vector2(0, 22));
-            captionText.rectTransform.sizeDelta = new Vector2(100, 28);
-            captionText.fontSize = 20;
-        }
-        if (bar.Find("CurrentLevel") is { } levelLabel && levelLabel is RectTransform levelRect)
-        {
-            // the ring takes the middle of the bar: the level number moves over the moves counter
-            levelRect.anchorMin = levelRect.anchorMax = new Vector2(0.18f, 1f);
-            levelRect.anchoredPosition = new Vector2(0, -24);
-            if (levelLabel.GetComponent<Text>() is { } lt) lt.fontSize = 24;
-        }
+        // the number sits inside the ring and runs up to the score
+        var number = PanelKit.Title(ring, "", 34, Center, new Vector2(0, -8), new Vector2(100, 44));
+        number.name = "ScoreText";
+        number.resizeTextMinSize = 18;
+        number.gameObject.AddComponent<ScoreCounter>().label = number;
+        var caption = PanelKit.Body(ring, "Hud/Score", 20, Center, new Vector2(0, 22), new Vector2(100, 28), "ScoreCaption");
+        caption.resizeTextMinSize = 12;
+        return ring;
     }
 
     static RectTransform Marker(RectTransform parent, string name, Vector2 position)
@@ -167,22 +145,38 @@ public static class LevelWidgets
 
     // ---- duel ----
 
-    static void DuelPanel(Transform hud)
+    /// <summary>The duel's panel: both faces, whose turn it is, both sides' jam cells as numbers and as a bar.</summary>
+    public static DuelTargetPanel DuelPanel(Transform parent, Vector2 size, Vector2 anchor, Vector2 position)
     {
-        var holder = new GameObject("DuelTargetPanel", hud).AddComponent<RectTransform>();
-        holder.sizeDelta = new Vector2(470, 112);
-        PanelKit.Place(holder, new Vector2(0.5f, 0f), new Vector2(-30, 76));
+        var holder = new GameObject("DuelTargetPanel", parent).AddComponent<RectTransform>();
+        holder.sizeDelta = size;
+        PanelKit.Place(holder, anchor, position);
         var panel = holder.gameObject.AddComponent<DuelTargetPanel>();
 
-        var content = DefaultControls.CreatePanel(holder, new Vector2(470, 112), "Content");
-        content.color = content.color.WithAlpha(0.92f);
+        var content = DefaultControls.CreatePanel(holder, size, "Content");
+        content.color = content.color.WithAlpha(0.94f);
         var c = content.transform;
-        var track = DefaultControls.CreatePanel(c, new Vector2(250, 34), "BarTrack");
+        // wide: faces at both ends and the bar between them; narrow: faces over the bar
+        bool wide = size.X >= 420;
+        float face = wide ? Math.Min(96f, size.Y * 0.56f) : Math.Min(84f, size.Y * 0.4f);
+        float inner = wide ? size.X - 2 * (face + 20) : size.X - 40;
+        float barY = -size.Y / 2f + 34;
+        var faceAnchorL = wide ? new Vector2(0f, 0.5f) : new Vector2(0.27f, 0.5f);
+        var faceAnchorR = wide ? new Vector2(1f, 0.5f) : new Vector2(0.73f, 0.5f);
+        var facePosL = wide ? new Vector2(face / 2 + 12, 0) : new Vector2(0, 6);
+        var facePosR = wide ? new Vector2(-face / 2 - 12, 0) : new Vector2(0, 6);
+        float captionY = wide ? barY + 38 : barY + 36;
+        float captionWidth = wide ? inner / 2f - 4 : size.X / 2f - 24;
+        float captionX = wide ? inner / 4f : size.X / 4f - 6;
+
+        var turn = PanelKit.Body(c, "", 24, new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(wide ? inner + 20 : size.X - 30, 32), "TurnText");
+        turn.color = Color.FromHex("#7A3B12");
+        var track = DefaultControls.CreatePanel(c, new Vector2(inner, 32), "BarTrack");
         track.color = Color.FromHex("#5560D8");
         track.outlineColor = new Color(1, 1, 1, 0.9f);
         track.SetSoftShadow(0.2f, -2f, 6f);
-        PanelKit.Place(track, Center, new Vector2(0, -12));
-        var fill = DefaultControls.CreatePanel(track.transform, new Vector2(250, 34), "BarFill");
+        PanelKit.Place(track, Center, new Vector2(0, barY));
+        var fill = DefaultControls.CreatePanel(track.transform, new Vector2(inner, 32), "BarFill");
         fill.color = Color.FromHex("#E8323C");
         fill.outlineWidth = 0;
         fill.shadowColor = Color.clear;
@@ -190,16 +184,34 @@ public static class LevelWidgets
         fill.fillMethod = Vostra.Engine.UI.Image.FillMethod.Horizontal;
         fill.fillOrigin = (int)Vostra.Engine.UI.Image.OriginHorizontal.Left;
         fill.fillAmount = 0.5f;
-        PanelKit.Body(c, "You", 22, Center, new Vector2(-80, 26), new Vector2(120, 30), "PlayerCaption");
-        PanelKit.Body(c, "Rival", 22, Center, new Vector2(80, 26), new Vector2(120, 30), "RivalCaption");
 
-        var player = PanelKit.Icon(c, LevelWidgetArt.Get(LevelWidgetArt.PlayerNeutral), new Vector2(96, 96), new Vector2(0f, 0.5f), new Vector2(58, 0), "PlayerHead");
-        var ai = PanelKit.Icon(c, LevelWidgetArt.Get(LevelWidgetArt.AiNeutral), new Vector2(96, 96), new Vector2(1f, 0.5f), new Vector2(-58, 0), "AiHead");
+        // each side's name sits over its end of the bar in its jam's colour, its count on the bar
+        var you = PanelKit.Body(c, "Duel/You", 22, Center, new Vector2(-captionX, captionY), new Vector2(captionWidth, 28), "PlayerCaption");
+        var rival = PanelKit.Body(c, "Duel/Rival", 22, Center, new Vector2(captionX, captionY), new Vector2(captionWidth, 28), "RivalCaption");
+        you.color = Color.FromHex("#C4202B");
+        rival.color = Color.FromHex("#3A46B8");
+        var mine = PanelKit.Title(track.transform, "", 24, new Vector2(0f, 0.5f), new Vector2(32, 0), new Vector2(60, 30));
+        mine.name = "PlayerCount";
+        var theirs = PanelKit.Title(track.transform, "", 24, new Vector2(1f, 0.5f), new Vector2(-32, 0), new Vector2(60, 30));
+        theirs.name = "RivalCount";
+
+        var glow = ArtLibrary.Get(SpriteNames.Glow);
+        var playerMark = PanelKit.Icon(c, glow, new Vector2(face + 40, face + 40), faceAnchorL, facePosL, "PlayerTurn");
+        var rivalMark = PanelKit.Icon(c, glow, new Vector2(face + 40, face + 40), faceAnchorR, facePosR, "RivalTurn");
+        playerMark.color = new Color(1f, 0.85f, 0.2f, 1f);
+        rivalMark.color = new Color(1f, 0.85f, 0.2f, 1f);
+        var player = PanelKit.Icon(c, LevelWidgetArt.Get(LevelWidgetArt.PlayerNeutral), new Vector2(face, face), faceAnchorL, facePosL, "PlayerHead");
+        var ai = PanelKit.Icon(c, LevelWidgetArt.Get(LevelWidgetArt.AiNeutral), new Vector2(face, face), faceAnchorR, facePosR, "AiHead");
 
         panel.content = content.gameObject;
         panel.progressBar = fill;
         panel.playerHead = player;
         panel.aiHead = ai;
+        panel.playerCount = mine;
+        panel.rivalCount = theirs;
+        panel.turnText = turn;
+        panel.playerTurnMark = playerMark.gameObject;
+        panel.rivalTurnMark = rivalMark.gameObject;
         panel.playerAngry = LevelWidgetArt.Get(LevelWidgetArt.PlayerAngry);
         panel.playerNeutral = LevelWidgetArt.Get(LevelWidgetArt.PlayerNeutral);
         panel.playerHappy = LevelWidgetArt.Get(LevelWidgetArt.PlayerHappy);
@@ -207,6 +219,7 @@ public static class LevelWidgets
         panel.aiNeutral = LevelWidgetArt.Get(LevelWidgetArt.AiNeutral);
         panel.aiHappy = LevelWidgetArt.Get(LevelWidgetArt.AiHappy);
         panel.aiSad = LevelWidgetArt.Get(LevelWidgetArt.AiSad);
+        return panel;
     }
 
     /// <summary>The opponent's hand: points at the first cell, then pushes towards the second.</summary>
@@ -269,11 +282,12 @@ public static class LevelWidgets
         var parentObject = new GameObject("TutorialParent", root);
         parentObject.AddComponent<RectTransform>().Stretch();
 
-        var bubble = DefaultControls.CreatePanel(parentObject.transform, new Vector2(640, 96), "HintBubble");
+        // under the board, left of the pause button: over the board it would hide its top rows in a wide window
+        var bubble = DefaultControls.CreatePanel(parentObject.transform, new Vector2(560, 100), "HintBubble");
         bubble.color = bubble.color.WithAlpha(0.96f);
         bubble.raycastTarget = false;
-        PanelKit.Place(bubble, new Vector2(0.5f, 1f), new Vector2(0, -250));
-        var hint = PanelKit.Body(bubble.transform, "", 30, Center, Vector2.Zero, new Vector2(600, 84), "Hint");
+        PanelKit.Place(bubble, new Vector2(0.5f, 0f), new Vector2(-50, 78));
+        var hint = PanelKit.Body(bubble.transform, "", 30, Center, Vector2.Zero, new Vector2(530, 88), "Hint");
         hint.resizeTextForBestFit = true;
         hint.resizeTextMinSize = 18;
         hint.resizeTextMaxSize = 30;

@@ -26,18 +26,20 @@ public static class SceneUI
         // drawn in this order: screens first, popups over them
         var intro = IntroPage.Build(c);
         var levels = LevelListPage.Build(c, map);
-        var hud = LevelFlowPages.Hud(c);
+        var hud = HudPage.Build(c);
         var task = LevelFlowPages.Task(c);
+        var speedup = LevelEndPages.SpeedupHint(c);
         var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Popup/Banner/TargetIsReached", Color.FromHex("#5CC33C"));
         var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Popup/Banner/TargetDontReached", Color.FromHex("#F0604D"));
         var selected = LevelFlowPages.LevelSelected(c);
         var noLives = LevelFlowPages.NoLives(c);
         var pause = LevelFlowPages.Pause(c);
         var loseLife = LevelFlowPages.LoseLife(c);
-        var noMoves = LevelFlowPages.NoMoreMoves(c);
-        var win = LevelFlowPages.Win(c);
-        var lose = LevelFlowPages.Lose(c);
+        var noMoves = LevelEndPages.NoMoreMoves(c);
+        var win = LevelEndPages.Win(c);
+        var lose = LevelEndPages.Lose(c);
         var settings = SettingsPage.Build(c);
+        var question = QuestionPage.Build(c);
         var rateIt = RateItPage.Build(c);
         var store = StorePages.Store(c);
         var wheel = WheelPages.Wheel(c);
@@ -46,34 +48,38 @@ public static class SceneUI
         var confirm = StorePages.Confirm(c);
         var loading = LevelFlowPages.Loading(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
-        ui.pages.Add(new UIAssistant.Page { name = "Intro", panels = { intro }, soundtrack = "Menu", default_page = true });
-        Page("LevelList", "Map", 1, levels);
-        Page("LevelSelectedPopup", "Map", 1, levels, selected);
-        Page("NotEnoughLifes", "Map", 1, levels, noLives);
-        Page("RateIt", "Map", 1, levels, rateIt);
-        Page("Loading", "-", 1, loading);
-        Page("LevelTask", "Level", 1, hud, task);
-        Page("Field", "Level", 1, hud);
-        Page("Pause", "-", 0, hud, pause);
-        Page("LoseLife", "-", 0, hud, loseLife);
-        Page("NoMoreMoves", "-", 1, hud, noMoves);
-        Page("TargetIsReached", "-", 1, hud, reached);
-        Page("TargetDontReached", "-", 1, hud, failed);
-        Page("YouWin", "Map", 1, win);
-        Page("YouWinBestScore", "Map", 1, win);
-        Page("YouLose", "Map", 1, lose);
-        Page("SpinWheel", "Map", 1, wheel);
-        Page("SpinWheelReward", "Map", 1, levels, reward);
-        Page(Economy.DailyRewardAssistant.PopupPage, "Map", 1, levels, daily);
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.Intro, panels = { intro }, soundtrack = "Menu", default_page = true });
+        Page(PageNames.LevelList, "Map", 1, levels);
+        Page(PageNames.LevelSelectedPopup, "Map", 1, levels, selected);
+        Page(PageNames.NotEnoughLifes, "Map", 1, levels, noLives);
+        Page(PageNames.RateIt, "Map", 1, levels, rateIt);
+        Page(PageNames.Loading, "-", 1, loading);
+        Page(PageNames.LevelTask, "Level", 1, hud, task);
+        Page(PageNames.Field, "Level", 1, hud);
+        Page(PageNames.Pause, "-", 0, hud, pause);
+        Page(PageNames.LoseLife, "-", 0, hud, loseLife);
+        Page(PageNames.NoMoreMoves, "-", 1, hud, noMoves);
+        Page(PageNames.TargetIsReached, "-", 1, hud, reached);
+        Page(PageNames.TargetDontReached, "-", 1, hud, failed);
+        Page(PageNames.YouWin, "Map", 1, win);
+        Page(PageNames.YouWinBestScore, "Map", 1, win);
+        Page(PageNames.YouLose, "Map", 1, lose);
+        Page(PageNames.SpinWheel, "Map", 1, wheel);
+        Page(PageNames.SpinWheelReward, "Map", 1, levels, reward);
+        Page(PageNames.DailyRewardsPopup, "Map", 1, levels, daily);
         // the store opens over the map and over a level's offers alike, and leaves the time scale alone
-        ui.pages.Add(new UIAssistant.Page { name = Economy.VostraStoreAssistant.StorePage, panels = { store }, setTimeScale = false });
-        ui.pages.Add(new UIAssistant.Page { name = Economy.PurchaseConfirmController.PageName, panels = { store, confirm }, setTimeScale = false });
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.Store, panels = { store }, setTimeScale = false });
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.PurchaseConfirm, panels = { store, confirm }, setTimeScale = false });
         // settings opens over whatever is shown and leaves the time scale alone
-        ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.Settings, panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
+        // the quit question too, over the title or the map
+        ui.pages.Add(new UIAssistant.Page { name = KeyboardNavigator.QuitPage, panels = { question }, ignoring_panels = all.ToList(), setTimeScale = false });
+        canvas.gameObject.AddComponent<KeyboardNavigator>();
+        canvas.gameObject.AddComponent<DesktopBehaviour>();
         return canvas.gameObject;
     }
 }

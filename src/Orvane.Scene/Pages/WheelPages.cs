@@ -15,7 +15,7 @@ public static class WheelPages
 
     public static SpinWheelController Wheel(Transform canvas)
     {
-        var panel = PanelKit.CreatePanel<SpinWheelController>(canvas, "SpinWheel", PanelKit.Motion.Screen);
+        var panel = PanelKit.CreatePanel<SpinWheelController>(canvas, PageNames.SpinWheel, PanelKit.Motion.Screen);
         var t = panel.transform;
         StorePages.Backdrop(t);
         var title = PanelKit.Title(t, "SpinWheel/Title", 62, Top, Vector2.Zero, new Vector2(600, 84));
@@ -152,7 +152,7 @@ public static class WheelPages
 
     public static SpinWheelRewardController Reward(Transform canvas)
     {
-        var panel = PanelKit.CreatePanel<SpinWheelRewardController>(canvas, "SpinWheelReward", PanelKit.Motion.Popup);
+        var panel = PanelKit.CreatePanel<SpinWheelRewardController>(canvas, PageNames.SpinWheelReward, PanelKit.Motion.Popup);
         var window = PanelKit.Window(panel, new Vector2(600, 560), 0.6f);
         var w = window.transform;
         TurningRays(w, new Vector2(520, 520), new Vector2(0, 20), new Color(1f, 0.85f, 0.35f, 0.55f), 12f, "Rays");

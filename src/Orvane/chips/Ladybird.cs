@@ -4,6 +4,7 @@ using Orvane.Grid;
 using Orvane.Levels;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 
@@ -19,8 +20,17 @@ public partial class Ladybird : PowerUp
     /// <summary>Cells chosen by a flying ladybird and not reached yet.</summary>
     public static readonly List<Slot> targetStack = new();
 
+    public static void ResetStatics()
+    {
+        targetStack.Clear();
+        flightSpeedScale = 1f;
+    }
+
     /// <summary>Flight speed in world units per second.</summary>
     public const float speed = 3.5f;
+
+    /// <summary>Flights go this much faster (reduced motion shortens them).</summary>
+    public static float flightSpeedScale = 1f;
 
     bool _reserved;
 
@@ -201,7 +211,7 @@ public partial class Ladybird : PowerUp
             transform.position = end;
             yield break;
         }
-        float rate = speed / d;
+        float rate = speed * flightSpeedScale / d;
         var n = (end - start) / d;
         var side = new Vector3(-n.Y, n.X, 0) * d * Random.Range(0.2f, 0.4f);
         if (Random.value > 0.5f) side = -side;

@@ -7,7 +7,7 @@ namespace Orvane.Economy;
 /// <summary>Holds the daily-reward table, starts the streak once the profile is read, and opens the popup.</summary>
 public class DailyRewardAssistant : MonoBehaviour
 {
-    public const string PopupPage = "DailyRewardsPopup";
+    public const string PopupPage = PageNames.DailyRewardsPopup;
 
     public static DailyRewardAssistant? Instance { get; private set; }
 
@@ -47,6 +47,5 @@ public class DailyRewardAssistant : MonoBehaviour
     {
         Instance = null;
         changed = delegate { };
-        DailyRewardModel.now = () => GameManager.CurrentDateLocal;
     }
 }

@@ -34,6 +34,8 @@ public class DailyRewardModel
     /// <summary>Trusted local seconds since 1970.</summary>
     public static Func<int> now = () => GameManager.CurrentDateLocal;
 
+    internal static void ResetStatics() => now = () => GameManager.CurrentDateLocal;
+
     public DailyRewardData? savedData
     {
         get => ProfileAssistant.main?.local_profile?.dailyRewardData;

@@ -83,11 +83,11 @@ public class DailyRewardsController : CPanel
         var model = Model;
         if (model == null || model.WasTakenRewardToday())
         {
-            UIAssistant.main?.ShowPage("LevelList");
+            UIAssistant.main?.ShowPage(PageNames.LevelList);
             return;
         }
         model.GiveReward();
         DailyRewardAssistant.RaiseChanged();
-        UIAssistant.main?.ShowPage("SpinWheelReward");
+        UIAssistant.main?.ShowPage(PageNames.SpinWheelReward);
     }
 }

@@ -24,5 +24,5 @@ public static class EconomySaves
         ProfileAssistant.inventoryChanged?.Invoke();
     }
 
-    internal static void Reset() => saveGame = null;
+    internal static void ResetStatics() => saveGame = null;
 }

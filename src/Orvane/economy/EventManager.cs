@@ -25,5 +25,5 @@ public static class EventManager
         foreach (var action in list.ToArray()) action();
     }
 
-    internal static void Reset() => Events.Clear();
+    internal static void ResetStatics() => Events.Clear();
 }

@@ -5,15 +5,13 @@ public class InventoryImages
 {
     public Sprite? Coin, Life, Star, bombs, rainbow, colorbomb, crossbomb, spoon, finger, shaker, hand;
 
-    static readonly HashSet<string> Goods = new(StringComparer.Ordinal)
-    {
-        "Coin", "bombs", "rainbow", "colorbomb", "crossbomb", "spoon", "finger", "shaker", "hand",
-    };
+    static bool IsGood(string name) =>
+        name is "Coin" or "bombs" or "rainbow" or "colorbomb" or "crossbomb" or "spoon" or "finger" or "shaker" or "hand";
 
     /// <summary>The icon of <paramref name="name"/>; outside coins and boosters an error is logged first.</summary>
     public Sprite? Get(string name)
     {
-        if (!Goods.Contains(name)) Debug.LogError("Don`t set the sprite for the booster: " + name);
+        if (!IsGood(name)) Debug.LogError("Don`t set the sprite for the booster: " + name);
         return name switch
         {
             "Coin" => Coin,

@@ -9,7 +9,7 @@ namespace Orvane.Economy;
 /// </summary>
 public class PurchaseConfirmController : CPanel
 {
-    public const string PageName = "PurchaseConfirm";
+    public const string PageName = PageNames.PurchaseConfirm;
 
     public Text? ProductText;
     public Button? BuyButton, CancelButton;

@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using System.Collections;
 using Orvane.Levels;
 using Orvane.Profile;
@@ -243,7 +244,7 @@ public class SpinWheel : MonoBehaviour
         EconomySaves.SaveInventory();
         spinButton?.gameObject.SetActive(true);
         EconomySaves.RefreshCounters();
-        UIAssistant.main?.ShowPage("SpinWheelReward");
+        UIAssistant.main?.ShowPage(PageNames.SpinWheelReward);
         if (target < sectors.Count && SpinWheelRewardController.Instance is { } reward)
         {
             var last = sectors[target].items.Count > 0 ? SpinWheelMath.ParseItem(sectors[target].items[^1]).count : 0;

@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using Orvane.UI;
 using Vostra.Engine.UI;
 
@@ -38,7 +39,7 @@ public class SpinWheelRewardController : CPanel
 
     public const string RewardSound = "Reward";
 
-    static void Close() => UIAssistant.main?.ShowPage("LevelList");
+    static void Close() => UIAssistant.main?.ShowPage(PageNames.LevelList);
 
     public void ShowReward(Sprite? icon, int amount) => ShowReward(new List<(Sprite?, int)> { (icon, amount) });
 

@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using Orvane.Profile;
 using Orvane.UI;
 

@@ -9,6 +9,8 @@ public abstract class StoreTile : MonoBehaviour
     /// <summary>Where bought things fly to: the store's coin counter.</summary>
     public static Func<Vector3?>? collectionPoint;
 
+    internal static void ResetStatics() => collectionPoint = null;
+
     public string productId = "";
     public Image? packIcon;
     public Text? nameText;

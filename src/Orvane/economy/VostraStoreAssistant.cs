@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using Orvane.Board;
 using Orvane.Levels;
 using Orvane.Session;
@@ -11,7 +12,7 @@ namespace Orvane.Economy;
 /// </summary>
 public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
 {
-    public const string StorePage = "Store";
+    public const string StorePage = PageNames.Store;
 
     public static VostraStoreAssistant? main { get; private set; }
 
@@ -160,7 +161,12 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
         AudioAssistant.Shot("Buy");
         var session = SessionAssistant.main;
         if (time) session?.AddExtraTime();
-        else session?.AddExtraMoves();
+        else
+        {
+            session?.AddExtraMoves();
+            // the offer shows five moves and the tier's "moves" on top: what it showed is what is given
+            if (session != null) session.movesCount += tier.productList.Where(p => p.productId == "moves").Sum(p => p.count);
+        }
         return true;
     }
 
@@ -169,15 +175,19 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
         switch (bonus.productId)
         {
             case "bombs":
+                PlaceStartBooster("SUBoosterBombs", "SimpleBomb", bonus.count);
+                break;
             case "rainbow":
+                PlaceStartBooster("SUBoosterRainbow", "RainbowHeart", bonus.count);
+                break;
             case "ladybird":
-                PlaceStartBooster("SUBooster" + char.ToUpperInvariant(bonus.productId[0]) + bonus.productId[1..]);
+                PlaceStartBooster("SUBoosterLadybird", "Ladybird", bonus.count);
                 break;
             case "colorbomb":
-                FieldAssistant.main?.AddPowerup("ColorBomb");
+                AddPowerups("ColorBomb", bonus.count);
                 break;
             case "crossbomb":
-                FieldAssistant.main?.AddPowerup("CrossBomb");
+                AddPowerups("CrossBomb", bonus.count);
                 break;
             case "spoon":
                 if (EconomySaves.Profile is { } profile) profile.AddItems("spoon", bonus.count);
@@ -185,16 +195,22 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
         }
     }
 
-    static void PlaceStartBooster(string template)
+    /// <summary>A start booster under the board; until its template is in the content store, the power-up itself.</summary>
+    static void PlaceStartBooster(string template, string powerup, int count)
     {
         var content = ContentAssistant.main;
-        var booster = content?.GetItem(template);
-        if (booster == null)
+        if (content == null || !content.content.ContainsKey(template))
         {
-            Debug.LogWarning("No start booster template \"" + template + "\"; the bonus is left out.");
+            AddPowerups(powerup, count);
             return;
         }
-        if (FieldAssistant.main != null) booster.transform.SetParent(FieldAssistant.main.transform, false);
+        var booster = content.GetItem(template);
+        if (booster != null && FieldAssistant.main != null) booster.transform.SetParent(FieldAssistant.main.transform, false);
+    }
+
+    static void AddPowerups(string powerup, int count)
+    {
+        for (int i = 0; i < Math.Max(1, count); i++) FieldAssistant.main?.AddPowerup(powerup);
     }
 
     internal static void ResetStatics()

@@ -22,6 +22,14 @@ public partial class DuelTargetPanel
     /// <summary>The balance bar; its fill is the player's share of the jam.</summary>
     public Image? progressBar;
 
+    /// <summary>Both sides' jam cells as numbers, and whose turn it is.</summary>
+    public Text? playerCount;
+    public Text? rivalCount;
+    public Text? turnText;
+    /// <summary>Rings lit around the face of the side that moves.</summary>
+    public GameObject? playerTurnMark;
+    public GameObject? rivalTurnMark;
+
     /// <summary>What the panel shows; hidden outside duel levels. Scene data.</summary>
     public GameObject? content;
 
@@ -38,11 +46,17 @@ public partial class DuelTargetPanel
     {
         bool duel = LevelProfile.main.target == FieldTarget.Duel;
         content?.SetActive(duel);
+        _shownA = _shownB = _shownTurn = -1;
+        UI.LocalizationManager.OnLocalizeEvent += ForgetShown;
         if (duel) _counting = StartCoroutine(Counting());
     }
 
+    // a new language writes the turn again
+    void ForgetShown() => _shownTurn = -1;
+
     public override void OnDisable()
     {
+        UI.LocalizationManager.OnLocalizeEvent -= ForgetShown;
         if (_counting != null) StopCoroutine(_counting);
         _counting = null;
     }
@@ -63,6 +77,7 @@ public partial class DuelTargetPanel
             if (progressBar != null) progressBar.fillAmount = share;
             var (player, ai) = MoodsFor(share);
             ShowFaces(player, ai);
+            ShowCounts();
             if (SessionAssistant.main is { reachedTheTarget: true })
             {
                 ShowFaces(Mood.Happy, Mood.Sad);
@@ -73,6 +88,27 @@ public partial class DuelTargetPanel
             }
             yield return new WaitForSeconds(countInterval);
         }
+    }
+
+    int _shownA = -1, _shownB = -1, _shownTurn = -1;
+
+    void ShowCounts()
+    {
+        if (_shownA != jamAcount) UI.PopupLabels.Set(playerCount, (_shownA = jamAcount).ToString());
+        if (_shownB != jamBcount) UI.PopupLabels.Set(rivalCount, (_shownB = jamBcount).ToString());
+        int turn = playerTurn ? 1 : 0;
+        if (_shownTurn == turn) return;
+        _shownTurn = turn;
+        UI.PopupLabels.Set(turnText, UI.PopupLabels.Tr(playerTurn ? "Duel/YourTurn" : "Duel/RivalTurn"));
+        playerTurnMark?.SetActive(playerTurn);
+        rivalTurnMark?.SetActive(!playerTurn);
+    }
+
+    /// <summary>Shows the counts and the turn now (the panel refreshes them a few times a second by itself).</summary>
+    public void RefreshNow()
+    {
+        Recount();
+        ShowCounts();
     }
 
     void ShowFaces(Mood player, Mood ai)

@@ -4,6 +4,7 @@ using Orvane.Chips;
 using Orvane.Grid;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Session;
 
@@ -72,6 +73,9 @@ public partial class SessionAssistant
         return line;
     }
 
+    /// <summary>Raised with the move a hint shows (the keyboard cursor goes there).</summary>
+    public Action<Move>? onHint;
+
     /// <summary>Flashes the chips of one random useful move until the board changes.</summary>
     public void ShowHint()
     {
@@ -79,6 +83,7 @@ public partial class SessionAssistant
         var moves = FindMoves();
         if (moves.Count == 0) return;
         var move = moves[Random.Range(0, moves.Count)];
+        onHint?.Invoke(move);
         if (move.solution != null)
         {
             foreach (var c in move.solution.chips)

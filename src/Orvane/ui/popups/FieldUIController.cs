@@ -5,30 +5,37 @@ using Vostra.Engine.UI;
 
 namespace Orvane.UI;
 
-/// <summary>The heads-up display of a level: level number, moves or time left, score and goal, the pause button.</summary>
-public class FieldUIController : CPanel
+/// <summary>One layout of the heads-up display; the scene gives one per screen orientation.</summary>
+public class FieldUIView
 {
     public Text? CurrentLevel;
     public Text? LimitText;
     public Text? LimitCaption;
-    public Text? ScoreText;
-    public Text? GoalText;
+    public GoalStrip? Goal;
+    /// <summary>The duel's goal in words, shown instead of board goals.</summary>
+    public Text? DuelGoal;
     public Button? SettingsButton;
+}
+
+/// <summary>The heads-up display of a level: level number, moves or time left, the goal's icons counting down, the pause button.</summary>
+public class FieldUIController : CPanel
+{
+    public readonly List<FieldUIView> fieldUIViews = new();
 
     public override void OnEnable()
     {
         base.OnEnable();
-        PopupLabels.Bind(SettingsButton, Settings);
+        foreach (var view in fieldUIViews) PopupLabels.Bind(view.SettingsButton, Settings);
         StartCoroutine(Refresh());
     }
 
     public override void OnDisable()
     {
         base.OnDisable();
-        SettingsButton?.onClick.RemoveAllListeners();
+        foreach (var view in fieldUIViews) view.SettingsButton?.onClick.RemoveAllListeners();
     }
 
-    public void Settings() => UIAssistant.main?.ShowPage("Pause");
+    public void Settings() => UIAssistant.main?.ShowPage(PageNames.Pause);
 
     IEnumerator Refresh()
     {
@@ -45,18 +52,16 @@ public class FieldUIController : CPanel
     {
         var level = LevelProfile.main;
         var session = SessionAssistant.main;
-        PopupLabels.Set(CurrentLevel, level.level > 0 ? PopupLabels.Tr("Popup/Level", ("CurrentLevel", level.level.ToString())) : "");
-        if (level.limitation == Limitation.Time)
+        bool time = level.limitation == Limitation.Time;
+        bool duel = level.target == FieldTarget.Duel;
+        foreach (var view in fieldUIViews)
         {
-            PopupLabels.Set(LimitCaption, PopupLabels.Tr("Hud/Time"));
-            PopupLabels.Set(LimitText, Vostra.Utils.Utils.ToTimerFormat(session?.timeLeft ?? 0));
+            PopupLabels.Set(view.CurrentLevel, level.level > 0 ? PopupLabels.Tr("Popup/Level", ("CurrentLevel", level.level.ToString())) : "");
+            PopupLabels.Set(view.LimitCaption, PopupLabels.Tr(time ? "Hud/Time" : "Hud/Moves"));
+            PopupLabels.Set(view.LimitText, time ? Vostra.Utils.Utils.ToTimerFormat(session?.timeLeft ?? 0) : (session?.movesCount ?? 0).ToString());
+            view.DuelGoal?.gameObject.SetActive(duel);
+            PopupLabels.Set(view.DuelGoal, duel ? PopupLabels.Tr("Hud/Goal/Duel") : "");
+            view.Goal?.Refresh();
         }
-        else
-        {
-            PopupLabels.Set(LimitCaption, PopupLabels.Tr("Hud/Moves"));
-            PopupLabels.Set(LimitText, (session?.movesCount ?? 0).ToString());
-        }
-        PopupLabels.Set(ScoreText, (session?.score ?? 0).ToString());
-        PopupLabels.Set(GoalText, LevelGoalText.Progress(level, session));
     }
 }

@@ -5,7 +5,7 @@ using Vostra.Engine.UI;
 namespace Orvane.UI;
 
 /// <summary>The goal card shown as a level starts; it gives way to the board by itself or on a tap.</summary>
-public class LevelTaskController : CPanel
+public class LevelTaskController : CPanel, IKeyboardPanel
 {
     public Text? TaskText;
     public Button? ContinueButton;
@@ -28,9 +28,17 @@ public class LevelTaskController : CPanel
         Close();
     }
 
+    public Selectable? KeyboardDefault() => ContinueButton;
+
+    public bool KeyboardCancel()
+    {
+        Close();
+        return true;
+    }
+
     void Close()
     {
         var ui = UIAssistant.main;
-        if (ui != null && ui.GetCurrentPage() == "LevelTask") ui.ShowPage("Field");
+        if (ui != null && ui.GetCurrentPage() == PageNames.LevelTask) ui.ShowPage(PageNames.Field);
     }
 }

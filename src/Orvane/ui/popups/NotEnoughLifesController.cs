@@ -13,10 +13,12 @@ public class NotEnoughLifesController : CPanel
     public Text? TimerParams;
     public Button? BuyButton;
     public Button? CloseButton;
+    public Text? NotEnoughCoins;
+
 
     public override void Start()
     {
-        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage("LevelList"));
+        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage(PageNames.LevelList));
         PopupLabels.Bind(BuyButton, Buy);
     }
 
@@ -33,12 +35,17 @@ public class NotEnoughLifesController : CPanel
             PopupLabels.Set(LevelParams, PopupLabels.Tr("Popup/Level", ("CurrentLevel", LevelProfile.main.level.ToString())));
             var assistant = Profile.ProfileAssistant.main;
             PopupLabels.Set(TimerParams, assistant != null ? PopupLabels.Tr("Popup/NoLives/NextLife", ("value", assistant.NextLifeTimerText(PopupLabels.Tr("DefaultPattern/Full")))) : "");
+            // too few coins would open the store; without one the offer is left out rather than dead
+            bool affordable = (assistant?.local_profile?["Coin"] ?? 0) >= LivesPrice;
+            BuyButton?.gameObject.SetActive(affordable || PopupLabels.StoreExists);
+            NotEnoughCoins?.gameObject.SetActive(!affordable && !PopupLabels.StoreExists);
+            PopupLabels.Set(NotEnoughCoins, PopupLabels.Tr("Popup/NotEnoughCoins"));
             yield return new WaitForSecondsRealtime(0.4f);
         }
     }
 
     public void Buy()
     {
-        if (Economy.VostraStoreAssistant.Purchase(LivesPrice, "Life", 5)) UIAssistant.main?.ShowPage("LevelList");
+        if (Economy.VostraStoreAssistant.Purchase(LivesPrice, "Life", 5)) UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 }

@@ -1,0 +1,135 @@
+using Orvane.Levels;
+using Orvane.Session;
+using Vostra.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// A row of painted goal icons with their counters: what is left (the heads-up display, where it ticks down),
+/// what is asked (the level start and the task page) or done against asked in colour (the out-of-moves and lose pages).
+/// </summary>
+public class GoalStrip : MonoBehaviour
+{
+    public enum Mode { Left, Asked, Progress }
+
+    /// <summary>One icon slot; the scene builds them.</summary>
+    public class Item
+    {
+        public GameObject? root;
+        public Image? icon;
+        public Text? counter;
+        /// <summary>Shown over the icon: a tick once the part is reached (and in progress mode a cross before).</summary>
+        public Image? mark;
+    }
+
+    public Mode mode;
+
+    /// <summary>Leaves out the duel's two sides (where the duel panel shows them).</summary>
+    public bool hideDuelSides;
+    public readonly List<Item> items = new();
+    public float spacing = 120f;
+
+    /// <summary>The widest the row may be; more icons move closer together. 0: no limit.</summary>
+    public float maxWidth;
+
+    /// <summary>Icons by colour id, then the board goals. Scene data.</summary>
+    public Sprite?[] colorIcons = new Sprite?[6];
+    public Sprite? jelly, block, sugar, jam, score, duelPlayer, duelRival, tick, cross;
+
+    /// <summary>Seconds between refreshes while shown; 0 refreshes only when enabled.</summary>
+    public float interval = 0.2f;
+
+    float _next;
+    int _lastHash;
+
+    public List<GoalEntry> shown { get; private set; } = new();
+
+    public override void OnEnable()
+    {
+        _lastHash = 0;
+        Refresh();
+    }
+
+    public override void Update()
+    {
+        if (interval <= 0 || Time.unscaledTime < _next) return;
+        _next = Time.unscaledTime + interval;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        var entries = GoalEntry.For(LevelProfile.main, SessionAssistant.main, mode == Mode.Progress);
+        if (hideDuelSides) entries.RemoveAll(e => e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival);
+        int hash = (int)mode;
+        foreach (var e in entries) hash = HashCode.Combine(hash, e);
+        if (hash == _lastHash && entries.Count == shown.Count) return;
+        _lastHash = hash;
+        shown = entries;
+        int n = Math.Min(entries.Count, items.Count);
+        float step = maxWidth > 0 && n > 0 ? Math.Min(spacing, maxWidth / n) : spacing;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            bool on = i < n;
+            item.root?.SetActive(on);
+            if (!on) continue;
+            if (item.root?.transform is RectTransform rt)
+                rt.anchoredPosition = new Vector2((i - (n - 1) / 2f) * step, rt.anchoredPosition.Y);
+            Fill(item, entries[i]);
+        }
+    }
+
+    void Fill(Item item, GoalEntry e)
+    {
+        if (item.icon != null) item.icon.sprite = IconOf(e);
+        string text;
+        bool tickShown = false, crossShown = false;
+        switch (mode)
+        {
+            case Mode.Asked:
+                text = e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival ? e.left.ToString() : e.total.ToString();
+                break;
+            case Mode.Progress:
+                if (e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival) text = e.left.ToString();
+                else
+                {
+                    text = GoalEntry.ColoredCounter(e.done, e.total);
+                    tickShown = e.reached;
+                    crossShown = !e.reached && e.kind == GoalKind.Color;
+                }
+                break;
+            default:
+                if (e.kind == GoalKind.Score) text = e.total.ToString();
+                else if (e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival) text = e.left.ToString();
+                else
+                {
+                    tickShown = e.reached;
+                    text = tickShown ? "" : e.left.ToString();
+                }
+                break;
+        }
+        if (item.counter != null)
+        {
+            item.counter.gameObject.SetActive(text.Length > 0);
+            PopupLabels.Set(item.counter, text);
+        }
+        if (item.mark != null)
+        {
+            item.mark.gameObject.SetActive(tickShown || crossShown);
+            item.mark.sprite = tickShown ? tick : cross;
+        }
+    }
+
+    public Sprite? IconOf(GoalEntry e) => e.kind switch
+    {
+        GoalKind.Color => (uint)e.color < (uint)colorIcons.Length ? colorIcons[e.color] : null,
+        GoalKind.Jelly => jelly,
+        GoalKind.Block => block,
+        GoalKind.Sugar => sugar,
+        GoalKind.Jam => jam,
+        GoalKind.DuelPlayer => duelPlayer,
+        GoalKind.DuelRival => duelRival,
+        _ => score,
+    };
+}
