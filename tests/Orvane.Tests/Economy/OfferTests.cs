@@ -1,3 +1,4 @@
+using Orvane.Board;
 using Orvane.Economy;
 using Orvane.Levels;
 using Orvane.Tests.Session;
@@ -23,12 +24,23 @@ public class OfferTests : SessionFixture
         Session.movesCount = 0;
         Session.wait = true;
         ui.ShowPage("NoMoreMoves");
-        var tier = new ProductsForPurchase { price = 900, productList = { new ProductItem { productId = "spoon", count = 2 } } };
+        var tier = new ProductsForPurchase
+        {
+            price = 900,
+            productList =
+            {
+                new ProductItem { productId = "bombs", count = 1 },
+                new ProductItem { productId = "spoon", count = 2 },
+                new ProductItem { productId = "moves", count = 3 },
+            },
+        };
 
         Assert.Equal(bought, VostraStoreAssistant.PurchaseExtraMovesTime(tier, Limitation.Moves));
 
         Assert.Equal(bought ? 100 : 500, profile["Coin"]);
-        Assert.Equal(bought ? 5 : 0, Session.movesCount);
+        // five bought moves and the tier's three on top, as the offer shows them
+        Assert.Equal(bought ? 8 : 0, Session.movesCount);
+        Assert.Equal(bought ? 1 : 0, Slot.all.Values.Count(c => c.chip?.chipType == "SimpleBomb"));
         Assert.Equal(bought ? 2 : 0, profile["spoon"]);
         Assert.Equal(0, profile["move"]);
         Assert.Equal(!bought, Session.wait);
