@@ -112,5 +112,30 @@ public class StoreTests : ProfileFixture
         Assert.Equal(1, raised);
     }
 
+    [Theory]
+    [InlineData("Store", 899, false)]
+    [InlineData("Store", 900, true)]
+    [InlineData("LevelList", 10, true)]
+    public void ACoinButtonInTheStoreShowsOnlyWhenTheCoinsPayForIt(string page, int coins, bool shown)
+    {
+        Player["Coin"] = coins;
+        _ui.ShowPage(page);
+        var go = new GameObject("Purchaser");
+        var button = new GameObject("Button", go.transform).AddComponent<Vostra.Engine.UI.Button>();
+        var purchaser = go.AddComponent<VostraStorePurchaser>();
+        purchaser.purchaseButton = button;
+        purchaser.seedsCount = 900;
+        purchaser.goodId = "Life";
+        purchaser.goodCount = 5;
+        host.Run(2);
+        Assert.Equal(shown, button.gameObject.activeSelf);
+        Player["Coin"] = 900;
+        ItemCounter.RefreshAll();
+        Assert.True(button.gameObject.activeSelf);
+        int lives = Player["Life"];
+        button.onClick.Invoke();
+        Assert.Equal((0, lives + 5), (Player["Coin"], Player["Life"]));
+    }
+
     static void Destroy(GameObject go) => EngineObject.Destroy(go);
 }
