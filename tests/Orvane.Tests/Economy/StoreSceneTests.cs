@@ -50,4 +50,25 @@ public class StoreSceneTests : ShippedSceneFixture
         Assert.Equal(coins, profile["Coin"]);
         Assert.Equal("Store", ui.GetCurrentPage());
     }
+
+    [Fact]
+    public void TooFewCoinsForTheOfferOpenTheStoreAndItsCloseButtonLeadsBack()
+    {
+        var profile = Orvane.Profile.ProfileAssistant.main!.local_profile!;
+        profile["Coin"] = 0;
+        var session = Orvane.Session.SessionAssistant.main!;
+        Assert.True(session.isPlaying);
+        session.loseCounter = 1;
+        ui.ShowPage(PageNames.NoMoreMoves, true);
+        host.Run(30);
+        var offer = ui.GetComponentsInChildren<NoMoreMovesPopupController>(false).Single();
+        offer.Buy();
+        host.Run(30);
+        Assert.Equal(PageNames.Store, ui.GetCurrentPage());
+        var close = ui.transform.Find("Store")!.GetComponentsInChildren<Button>(false).First(b => b.gameObject.name == "CloseButton");
+        close.onClick.Invoke();
+        host.Run(30);
+        Assert.Equal(PageNames.NoMoreMoves, ui.GetCurrentPage());
+        Assert.Equal(0, profile["Coin"]);
+    }
 }
