@@ -111,6 +111,20 @@ public static class EconomyScene
         daily.AddComponent<DailyRewardAssistant>().model.rewardsTable = DailyTable();
         daily.SetActive(true);
 
+        // the services of the scene: the cloud mirror, the purchase report, the video for a spin
+        EconomySaves.saveGame = CloudSaveController.SaveGame;
+        VostraStoreAssistant.reportPurchase = (product, transaction) => Services.AnalyticsController.instance?.SendPurchaseIAPToAnalytics(
+            new Services.PurchasedProduct(product.id, product.localizedPrice, product.isoCurrencyCode), transaction);
+        Services.AnalyticsController.findPack = id => StoreManager.main?.packs.GetValueOrDefault(id) is { } pack ? (pack.namePackEnglish, pack.Coins) : null;
+        if (Services.IronSourceStart.Instance != null)
+        {
+            SpinWheel.showRewardedVideo = (_, watched) =>
+            {
+                Services.IronSourceStart.startSpinWheel = watched;
+                Services.IronSourceStart.Instance?.ShowRewardedVideo(Services.Reward.SpinWheel);
+            };
+        }
+
         LevelListUIController.dailyRewardTakenToday = () => DailyRewardAssistant.Instance?.WasTakenRewardToday() ?? true;
         LevelListUIController.showDailyReward = () => DailyRewardAssistant.Instance?.Show();
     }

@@ -72,9 +72,10 @@ public static class WheelPages
         locker.gameObject.SetActive(false);
 
         var spin = ActionButton(t, "SpinWheel/Spin", PanelKit.Green, "SpinButton");
-        var buy = ActionButton(t, "", PanelKit.Orange, "BuyButton");
+        // the buy offer and the video offer stand side by side while the wheel waits
+        var buy = ActionButton(t, "", PanelKit.Orange, "BuyButton", -1);
         BuyCaption(buy);
-        var video = ActionButton(t, "SpinWheel/Video", PanelKit.Blue, "VideoButton");
+        var video = ActionButton(t, "SpinWheel/Video", PanelKit.Blue, "VideoButton", 1);
         video.gameObject.SetActive(false);
         var stop = ActionButton(t, "SpinWheel/Stop", PanelKit.Red, "StopButton");
         var hide = new AnimationClip("SWButtonHide")
@@ -116,11 +117,12 @@ public static class WheelPages
         return panel;
     }
 
-    static Button ActionButton(Transform parent, string term, Color face, string name)
+    /// <summary>A big button under the wheel (beside it in a wide window); <paramref name="slot"/> −1/+1 puts it left/right of a pair.</summary>
+    static Button ActionButton(Transform parent, string term, Color face, string name, int slot = 0)
     {
         var b = PanelKit.Button(parent, term, new Vector2(320, 104), Bottom, Vector2.Zero, () => { }, face, name);
         b.onClick.RemoveAllListeners();
-        OrientationPlace.Add(b, Bottom, new Vector2(0, 180), Center, new Vector2(330, -40));
+        OrientationPlace.Add(b, Bottom, new Vector2(slot * 172, 180), Center, new Vector2(330, slot > 0 ? -170 : -40));
         return b;
     }
 

@@ -6,6 +6,8 @@ public sealed class StoreProduct
     public string id = "";
     public string storeSpecificId = "";
     public string localizedPriceString = "";
+    public decimal localizedPrice;
+    public string isoCurrencyCode = "";
     public bool availableToPurchase = true;
 }
 

@@ -40,7 +40,11 @@ public sealed class TestPurchaseService : IPurchaseService
             // the platform store lists a product under its own id, whose last part is the pack id
             string pack = sku[(sku.LastIndexOf('.') + 1)..];
             if (!Prices.TryGetValue(pack, out var price)) continue;
-            _products[id] = new StoreProduct { id = id, storeSpecificId = sku, localizedPriceString = price };
+            _products[id] = new StoreProduct
+            {
+                id = id, storeSpecificId = sku, localizedPriceString = price, isoCurrencyCode = "USD",
+                localizedPrice = decimal.Parse(price.TrimStart('$'), System.Globalization.CultureInfo.InvariantCulture),
+            };
         }
         post(() => listener.OnInitialized(this));
     }

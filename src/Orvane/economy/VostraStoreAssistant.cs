@@ -22,8 +22,8 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
     /// <summary>The service to initialise; the scene sets it (a stand-in on the desktop).</summary>
     public static IPurchaseService? purchaseService;
 
-    /// <summary>Reports a completed real-money purchase to analytics: product id and transaction id.</summary>
-    public static Action<string, string>? reportPurchase;
+    /// <summary>Reports a completed real-money purchase to analytics: the product and the transaction id.</summary>
+    public static Action<StoreProduct, string>? reportPurchase;
 
     public List<ItemInfo> items = new();
     public List<IAP> iaps = new();
@@ -123,7 +123,7 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
     {
         transaction_id = purchase.transactionID;
         StoreManager.main?.Buy(purchase.product.id);
-        reportPurchase?.Invoke(purchase.product.id, transaction_id);
+        reportPurchase?.Invoke(purchase.product, transaction_id);
         store_controller?.ConfirmPendingPurchase(purchase.product, purchase.transactionID);
         return PurchaseProcessingResult.Complete;
     }

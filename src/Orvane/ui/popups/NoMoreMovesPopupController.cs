@@ -136,9 +136,22 @@ public class NoMoreMovesPopupController : CPanel
     {
         var session = SessionAssistant.main;
         if (session == null || !session.isPlaying) return;
+        bool time = LevelProfile.main.limitation == Limitation.Time;
         // the store assistant takes the coins (or opens the store), places the bonuses and uses the bought moves
-        Economy.VostraStoreAssistant.PurchaseExtraMovesTime(currentProductList ?? new ProductsForPurchase { price = Price }, LevelProfile.main.limitation);
+        if (!Economy.VostraStoreAssistant.PurchaseExtraMovesTime(currentProductList ?? new ProductsForPurchase { price = Price }, LevelProfile.main.limitation)) return;
+        var analytics = Services.AnalyticsController.instance;
+        if (analytics != null)
+        {
+            var collection = Profile.ProfileAssistant.main?.GetLevelCollectionContext() ?? Profile.UserProfile.LevelCollectionName.Main;
+            if (time) analytics.BuyTime(session.levelSessionHash, LevelProfile.main.level, session.loseCounter, collection);
+            else analytics.BuyMoves(session.levelSessionHash, LevelProfile.main.level, session.loseCounter, collection);
+        }
     }
 
-    public void GiveUp() => SessionAssistant.main?.Continue();
+    public void GiveUp()
+    {
+        var session = SessionAssistant.main;
+        Services.AnalyticsController.instance?.FailLevel(session?.levelSessionHash ?? "", LevelProfile.main.level, Profile.UserProfile.LevelCollectionName.Main);
+        session?.Continue();
+    }
 }
