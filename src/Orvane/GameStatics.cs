@@ -73,6 +73,7 @@ public static class GameStatics
         Services.AdManager.ResetStatics,
         Services.NotificationToast.ResetStatics,
         Economy.EventManager.ResetStatics,
+        Economy.EconomyRandom.ResetStatics,
         Economy.EconomySaves.ResetStatics,
         Economy.VostraStoreAssistant.ResetStatics,
         Economy.StoreTile.ResetStatics,

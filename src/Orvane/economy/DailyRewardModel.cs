@@ -109,7 +109,7 @@ public class DailyRewardModel
         for (int n = 0; n < day.countReward && pool.Count > 0; n++)
         {
             int total = pool.Sum(p => p.weightChance);
-            int r = Random.Range(0, total + 1);
+            int r = EconomyRandom.Range(0, total + 1);
             int pick = pool.Count - 1;
             for (int i = 0; i < pool.Count; i++)
             {
@@ -122,7 +122,7 @@ public class DailyRewardModel
             }
             var chosen = pool[pick];
             pool.RemoveAt(pick);
-            gifts.Add(new DR_StackItem { idItem = chosen.idItem, count = Random.Range(chosen.minCount, chosen.maxCount + 1) });
+            gifts.Add(new DR_StackItem { idItem = chosen.idItem, count = EconomyRandom.Range(chosen.minCount, chosen.maxCount + 1) });
         }
         return new DR_DataDay { rewards = gifts.ToArray() };
     }

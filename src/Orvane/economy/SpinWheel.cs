@@ -137,7 +137,7 @@ public class SpinWheel : MonoBehaviour
         buyButton?.gameObject.SetActive(false);
         StopAllCoroutines();
         isRotating = false;
-        SetAngle(Random.Range(0, SpinWheelMath.Sectors) * SpinWheelMath.SectorAngle);
+        SetAngle(EconomyRandom.Range(0, SpinWheelMath.Sectors) * SpinWheelMath.SectorAngle);
         if (spinButton != null)
         {
             spinButton.gameObject.SetActive(true);
@@ -226,9 +226,9 @@ public class SpinWheel : MonoBehaviour
 
         var sectors = Sectors;
         int sum = sectors.Sum(s => s.probability);
-        target = sectors.Count == 0 ? 0 : SpinWheelMath.ChooseSector(sectors.Select(s => s.probability).ToList(), Random.Range(0, sum));
+        target = sectors.Count == 0 ? 0 : SpinWheelMath.ChooseSector(sectors.Select(s => s.probability).ToList(), EconomyRandom.Range(0, sum));
         target_angle = target * SpinWheelMath.SectorAngle - 360f - 1080f;
-        intrigue = Random.value > 0.5f ? Intrigue : -Intrigue;
+        intrigue = EconomyRandom.value > 0.5f ? Intrigue : -Intrigue;
         current_angle = SpinWheelMath.Normalize(Angle);
 
         // slowing down onto the sector, past it by a little, and back

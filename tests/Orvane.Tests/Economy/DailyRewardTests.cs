@@ -96,7 +96,7 @@ public class DailyRewardTests : ProfileFixture
         var seen = new HashSet<(InventoryContent, int)>();
         for (int seed = 0; seed < 300; seed++)
         {
-            Random.InitState(seed);
+            EconomyRandom.InitState(seed);
             var gifts = DailyRewardModel.DrawDay(day).rewards;
             Assert.Equal(2, gifts.Length);
             Assert.NotEqual(gifts[0].idItem, gifts[1].idItem);

@@ -16,6 +16,7 @@ public class SpinWheelTests : ProfileFixture
     {
         _profile = MakeAssistant("Coin:0");
         host.Run(3);
+        EconomyRandom.InitState(7);
         _ui = new GameObject("UI").AddComponent<UIAssistant>();
         _ui.pages.Add(new UIAssistant.Page { name = "SpinWheelReward" });
     }
