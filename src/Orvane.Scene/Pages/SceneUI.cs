@@ -46,9 +46,11 @@ public static class SceneUI
         var daily = WheelPages.Daily(c, Economy.DailyRewardAssistant.Instance?.model.rewardsTable ?? EconomyScene.DailyTable());
         var reward = WheelPages.Reward(c);
         var confirm = StorePages.Confirm(c);
+        var boosterPanel = BoosterPages.AimPanel(c);
+        var buyBooster = BoosterPages.BuyPopup(c);
         var loading = LevelFlowPages.Loading(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm, boosterPanel, buyBooster };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -60,6 +62,7 @@ public static class SceneUI
         Page(PageNames.Loading, "-", 1, loading);
         Page(PageNames.LevelTask, "Level", 1, hud, task);
         Page(PageNames.Field, "Level", 1, hud);
+        Page(PageNames.Booster, "-", 1, hud, boosterPanel);
         Page(PageNames.Pause, "-", 0, hud, pause);
         Page(PageNames.LoseLife, "-", 0, hud, loseLife);
         Page(PageNames.NoMoreMoves, "-", 1, hud, noMoves);
@@ -74,6 +77,8 @@ public static class SceneUI
         // the store opens over the map and over a level's offers alike, and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = PageNames.Store, panels = { store }, setTimeScale = false });
         ui.pages.Add(new UIAssistant.Page { name = PageNames.PurchaseConfirm, panels = { store, confirm }, setTimeScale = false });
+        // over the level popup or the board, whichever it was opened from; the level's clock waits meanwhile
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.BuyBooster, panels = { buyBooster }, ignoring_panels = all.ToList(), timeScale = 0 });
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = PageNames.Settings, panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
         // the quit question too, over the title or the map

@@ -175,13 +175,13 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
         switch (bonus.productId)
         {
             case "bombs":
-                PlaceStartBooster("SUBoosterBombs", "SimpleBomb", bonus.count);
+                PlaceStartBooster("SUBoosterBombs", "bombs", "SimpleBomb", bonus.count);
                 break;
             case "rainbow":
-                PlaceStartBooster("SUBoosterRainbow", "RainbowHeart", bonus.count);
+                PlaceStartBooster("SUBoosterRainbow", "rainbow", "RainbowHeart", bonus.count);
                 break;
             case "ladybird":
-                PlaceStartBooster("SUBoosterLadybird", "Ladybird", bonus.count);
+                PlaceStartBooster("SUBoosterLadybird", "ladybird", "Ladybird", bonus.count);
                 break;
             case "colorbomb":
                 AddPowerups("ColorBomb", bonus.count);
@@ -195,8 +195,11 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
         }
     }
 
-    /// <summary>A start booster under the board; until its template is in the content store, the power-up itself.</summary>
-    static void PlaceStartBooster(string template, string powerup, int count)
+    /// <summary>
+    /// A start booster under the board, or the power-up itself without its template. A start booster takes one
+    /// item of its kind when it starts: the bonus puts that item in first, so the gift never costs the player one.
+    /// </summary>
+    static void PlaceStartBooster(string template, string item, string powerup, int count)
     {
         var content = ContentAssistant.main;
         if (content == null || !content.content.ContainsKey(template))
@@ -204,8 +207,12 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
             AddPowerups(powerup, count);
             return;
         }
-        var booster = content.GetItem(template);
-        if (booster != null && FieldAssistant.main != null) booster.transform.SetParent(FieldAssistant.main.transform, false);
+        for (int i = 0; i < Math.Max(1, count); i++)
+        {
+            EconomySaves.Profile?.AddItems(item, 1);
+            var booster = content.GetItem(template);
+            if (booster != null && FieldAssistant.main != null) booster.transform.SetParent(FieldAssistant.main.transform, false);
+        }
     }
 
     static void AddPowerups(string powerup, int count)

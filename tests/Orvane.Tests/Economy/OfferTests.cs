@@ -21,6 +21,7 @@ public class OfferTests : SessionFixture
         foreach (var name in new[] { "NoMoreMoves", "Store", "Field" }) ui.pages.Add(new UIAssistant.Page { name = name });
         var profile = MakeProfile();
         profile["Coin"] = coins;
+        profile["bombs"] = 2;
         Session.movesCount = 0;
         Session.wait = true;
         ui.ShowPage("NoMoreMoves");
@@ -40,10 +41,15 @@ public class OfferTests : SessionFixture
         Assert.Equal(bought ? 100 : 500, profile["Coin"]);
         // five bought moves and the tier's three on top, as the offer shows them
         Assert.Equal(bought ? 8 : 0, Session.movesCount);
-        Assert.Equal(bought ? 1 : 0, Slot.all.Values.Count(c => c.chip?.chipType == "SimpleBomb"));
         Assert.Equal(bought ? 2 : 0, profile["spoon"]);
         Assert.Equal(0, profile["move"]);
         Assert.Equal(!bought, Session.wait);
         Assert.Equal(bought ? "Field" : "Store", ui.GetCurrentPage());
+
+        // the bonus is the start booster of bombs (two of them): it lands once the board is still, and is not paid
+        // with one of the player's own
+        Seconds(3f);
+        Assert.Equal(bought ? 2 : 0, Slot.all.Values.Count(c => c.chip?.chipType == "SimpleBomb"));
+        Assert.Equal(2, profile["bombs"]);
     }
 }
