@@ -18,8 +18,52 @@ public partial class SessionAssistant
     public List<Move> FindMoves()
     {
         var moves = new List<Move>();
+        CollectMoves(moves);
+        return moves;
+    }
+
+    readonly List<Move> _reusedMoves = new();
+    readonly List<Move> _movePool = new();
+    readonly List<Solution> _solutionPool = new();
+    int _movesUsed;
+    int _solutionsUsed;
+    bool _reuseResults;
+
+    /// <summary>
+    /// The same moves as <see cref="FindMoves"/>, in a list and objects the session reuses: they are only valid until
+    /// the next call, so this is for callers that look at the moves at once and keep none of them.
+    /// </summary>
+    public List<Move> FindMovesReused()
+    {
+        _reusedMoves.Clear();
+        _movesUsed = 0;
+        _solutionsUsed = 0;
+        _reuseResults = true;
+        try { CollectMoves(_reusedMoves); }
+        finally { _reuseResults = false; }
+        return _reusedMoves;
+    }
+
+    Move NewMove(int2 from, int2 to)
+    {
+        Move move;
+        if (!_reuseResults) move = new Move();
+        else
+        {
+            if (_movesUsed == _movePool.Count) _movePool.Add(new Move());
+            move = _movePool[_movesUsed];
+            move.solution = null;
+            move.potencial = 0;
+        }
+        move.from = from;
+        move.to = to;
+        return move;
+    }
+
+    void CollectMoves(List<Move> moves)
+    {
         var builder = FieldAssistant.main;
-        if (builder == null || !builder.gameObject.activeInHierarchy || Slot.all.Count == 0) return moves;
+        if (builder == null || !builder.gameObject.activeInHierarchy || Slot.all.Count == 0) return;
 
         // On a still board most trial swaps make nothing: the colour grid rules them out before any analysis.
         // While chips move, whether one can match depends on where it stands, so every trial is analysed.
@@ -37,7 +81,7 @@ public partial class SessionAssistant
                 if (a == null || b == null || a.id == b.id) continue;
                 if (probe && !MayMatchAfterSwap(cell.coord, near.coord) && !Mix.ContainsThisMix(a.chipType, b.chipType)) continue;
 
-                var move = new Move { from = cell.coord, to = near.coord };
+                var move = NewMove(cell.coord, near.coord);
                 AnalizSwap(move);
                 var sa = BestOf(cell);
                 var sb = BestOf(near);
@@ -48,10 +92,11 @@ public partial class SessionAssistant
                 if (sa != null && sb != null) move.solution = sa.potential > sb.potential ? sa : sb;
                 else move.solution = sa ?? sb;
                 if (Mix.ContainsThisMix(a.chipType, b.chipType)) move.potencial += 100;
-                if (move.potencial > 0) moves.Add(move);
+                if (move.potencial <= 0) continue;
+                moves.Add(move);
+                if (_reuseResults) _movesUsed++;
             }
         }
-        return moves;
     }
 
     readonly ColourGrid _colourGrid = new();
@@ -76,7 +121,7 @@ public partial class SessionAssistant
     public void ShowHint()
     {
         if (!isPlaying) return;
-        var moves = FindMoves();
+        var moves = FindMovesReused();
         if (moves.Count == 0) return;
         var move = moves[Random.Range(0, moves.Count)];
         if (move.solution != null)
@@ -141,8 +186,9 @@ public partial class SessionAssistant
     /// <summary>Reshuffles the plain chips when the board has no move, or always with <paramref name="f"/>.</summary>
     public IEnumerator Shuffle(bool f)
     {
-        var moves = FindMoves();
-        if (!f && moves.Count > 0) yield break;
+        // only the number of moves matters here: the reused list is not kept across frames
+        int moveCount = FindMovesReused().Count;
+        if (!f && moveCount > 0) yield break;
         if (!isPlaying) yield break;
         isPlaying = false;
         var slots = PlainChipCells();
@@ -162,14 +208,14 @@ public partial class SessionAssistant
             yield return null;
         } while (t < 1f);
 
-        if (f || moves.Count == 0)
+        if (f || moveCount == 0)
         {
             RawShuffle(slots);
         }
-        moves = FindMoves();
+        moveCount = FindMovesReused().Count;
         var solutions = FindSolutions();
         int attempts = 0;
-        while (solutions.Count > 0 || moves.Count == 0)
+        while (solutions.Count > 0 || moveCount == 0)
         {
             if (attempts > 100)
             {
@@ -178,7 +224,7 @@ public partial class SessionAssistant
             }
             if (solutions.Count == 0) RawShuffle(slots);
             else BreakMatches(solutions, slots);
-            moves = FindMoves();
+            moveCount = FindMovesReused().Count;
             solutions = FindSolutions();
             attempts++;
             if (holder != null) holder.transform.localRotation = Wobble;
