@@ -69,6 +69,8 @@ public partial class SessionAssistant
         // While chips move, whether one can match depends on where it stands, so every trial is analysed.
         bool probe = Chip.busyList.Count == 0;
         if (probe) _colourGrid.Fill(Slot.all);
+        // plain chips are most of the board; unless the mix table names them, their pairs need no look-up
+        bool plainMixes = MixTableNames(PlainChip);
 
         foreach (var direction in MoveDirections)
         {
@@ -79,19 +81,20 @@ public partial class SessionAssistant
                 var a = cell.chip;
                 var b = near.chip;
                 if (a == null || b == null || a.id == b.id) continue;
-                if (probe && !MayMatchAfterSwap(cell.coord, near.coord) && !Mix.ContainsThisMix(a.chipType, b.chipType)) continue;
+                bool mix = (plainMixes || (a.chipType != PlainChip && b.chipType != PlainChip)) && Mix.ContainsThisMix(a.chipType, b.chipType);
+                if (probe && !mix && !MayMatchAfterSwap(cell.coord, near.coord)) continue;
 
                 var move = NewMove(cell.coord, near.coord);
-                AnalizSwap(move);
+                Slot.ExchangeForTrial(cell, near);
                 var sa = BestOf(cell);
                 var sb = BestOf(near);
-                AnalizSwap(move);
+                Slot.ExchangeForTrial(cell, near);
 
                 if (sa != null) move.potencial += sa.potential;
                 if (sb != null) move.potencial += sb.potential;
                 if (sa != null && sb != null) move.solution = sa.potential > sb.potential ? sa : sb;
                 else move.solution = sa ?? sb;
-                if (Mix.ContainsThisMix(a.chipType, b.chipType)) move.potencial += 100;
+                if (mix) move.potencial += 100;
                 if (move.potencial <= 0) continue;
                 moves.Add(move);
                 if (_reuseResults) _movesUsed++;
@@ -100,6 +103,18 @@ public partial class SessionAssistant
     }
 
     readonly ColourGrid _colourGrid = new();
+
+    const string PlainChip = "SimpleChip";
+
+    // the same table as Mix.FindMix reads
+    static bool MixTableNames(string kind)
+    {
+        var table = main?.mixes;
+        if (table == null) return false;
+        foreach (var m in table)
+            if (m.pair.a == kind || m.pair.b == kind) return true;
+        return false;
+    }
 
     bool MayMatchAfterSwap(int2 a, int2 b)
     {
