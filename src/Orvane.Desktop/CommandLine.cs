@@ -13,6 +13,9 @@ public sealed class CommandLine
     public string? dataDir;
     public int width = 600;
     public int height = 1000;
+    /// <summary>True when --size was given: the window then opens at that size, not where it was last time.</summary>
+    public bool sizeGiven;
+    public bool verbose;
     public bool mute;
     public bool help;
     public string? dump;
@@ -44,6 +47,7 @@ public sealed class CommandLine
           --data-dir DIR      folder of the player's data (default: the user's data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
+          --verbose           echo the log (orvane.log) on the console
           --dump FILE         write the game's state as JSON when the run ends
           --dump-at N         ... or at frame N instead
           --input FILE        play a script of timed actions (see README)
@@ -76,6 +80,7 @@ public sealed class CommandLine
             {
                 case "--headless": cl.headless = true; break;
                 case "--mute": cl.mute = true; break;
+                case "--verbose": cl.verbose = true; break;
                 case "--help" or "-h": cl.help = true; break;
                 case "--frames":
                     if (!PositiveInt(Value(), out var f)) { error = "--frames needs a positive whole number"; return null; }
@@ -99,6 +104,7 @@ public sealed class CommandLine
                     break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
+                    cl.sizeGiven = true;
                     break;
                 case "--dump":
                     cl.dump = Value();

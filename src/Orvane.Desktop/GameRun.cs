@@ -69,6 +69,17 @@ internal sealed class GameRun
         if (_cl.dump != null && !_dumped) Dump();
         if (recorder != null && !recorder.Save(_cl.record!, out var why)) OutputFailed("--record", _cl.record!, why);
         (storage as IDisposable)?.Dispose();
+        int code = 0;
+        if (_script?.failure is { } stopped)
+        {
+            Debug.Log($"Input script {_cl.input}: {stopped}");
+            Console.Error.WriteLine($"Orvane: {_cl.input}: {stopped}");
+            code = 1;
+        }
+        else if (_script?.next is { } left)
+        {
+            Console.Error.WriteLine($"Orvane: {_cl.input}: line {left.line} and later were not played: the run ended at frame {Time.frameCount}");
+        }
         Debug.Flush();
 
         // A run that tools or CI started must not pass while the game was failing underneath: the engine logs
@@ -79,13 +90,15 @@ internal sealed class GameRun
             Console.Error.WriteLine($"Orvane: {unhandled} unhandled error(s) reached the log during the run; see {Path.Combine(Application.persistentDataPath, "orvane.log")}.");
             return ExitUnhandledError;
         }
-        return _outputFailed ? 1 : 0;
+        return code != 0 ? code : _outputFailed ? 1 : 0;
     }
 
     void BeforeFrame(int frame)
     {
         _replayer?.BeforeFrame(frame);
         _script?.BeforeFrame(frame);
+        // a script that cannot go on stops the run, rather than playing on without its actions
+        if (_script?.failure != null) Application.Quit();
         // the state as it stood when frame N had run: dumped just before frame N + 1 begins
         if (_cl.dumpAt is int at && frame == at + 1 && !_dumped) Dump();
     }
@@ -124,6 +137,9 @@ internal sealed class GameRun
             fontPath = Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"),
             sound = !_cl.mute,
             frameTimes = _replayer != null ? _replayer.FrameTime : null,
+            // a size on the command line (and a replay's recorded size) wins over where the window was last time
+            restorePlacement = _replay == null && !_cl.sizeGiven ? WindowMemory.Load() : null,
+            placementClosing = _replay == null ? WindowMemory.Save : null,
         });
         window.pollInput = _replayer == null;
         window.beforeFrame += BeforeFrame;

@@ -116,6 +116,15 @@ public static class Program
             Console.Error.WriteLine($"Orvane: the data folder {dataDir} cannot be created: {e.Message}");
             return 1;
         }
+        Debug.echoToConsole = cl.verbose;
+        // a replay leaves the player's data alone, so it may run beside the game
+        string lockReason = "";
+        using var folderLock = replay == null ? DataFolderLock.TryAcquire(dataDir, out lockReason) : null;
+        if (replay == null && folderLock == null)
+        {
+            Console.Error.WriteLine($"Orvane: {lockReason}");
+            return 1;
+        }
         Application.persistentDataPath = dataDir;
         Debug.SetLogFile(Path.Combine(dataDir, "orvane.log"));
 

@@ -11,7 +11,8 @@ namespace Orvane.Tools;
 ///   410 key Escape         press and release a key (names as in the engine's KeyCode)
 ///   500 debug Fail the level   run a debug-panel action by its name
 ///   600 page Pause         show a page by its name
-/// Blank lines and lines starting with "#" are skipped. Frames must not go backwards.
+/// "#" starts a comment (a whole line, or the rest of a line after an action); blank lines are skipped. Frames must
+/// not go backwards. An action on a cell waits until the board takes input (see <see cref="ScriptedInput"/>).
 /// </summary>
 public static class InputScript
 {
@@ -35,8 +36,12 @@ public static class InputScript
         for (int i = 0; i < lines.Length; i++)
         {
             int number = i + 1;
-            var line = lines[i].Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
+            // "#" starts a comment, on a line of its own or after an action
+            var line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            line = line.Trim();
+            if (line.Length == 0) continue;
             var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length < 2) throw new ParseException(number, "expected \"FRAME ACTION ...\"");
             if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)

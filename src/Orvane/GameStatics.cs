@@ -33,5 +33,6 @@ public static class GameStatics
         UI.DinaLabel.initialized = false;
         Vostra.Utils.Utils.waitingStatus = "";
         UI.LevelListUIController.ResetHooks();
+        UI.AccessibilitySettings.ResetApplied();
     }
 }

@@ -18,6 +18,12 @@ public sealed class HostOptions
 
     public bool sound { get; set; } = true;
 
+    /// <summary>Where the window was when the game last closed; used instead of the size above when set.</summary>
+    public WindowPlacement? restorePlacement { get; set; }
+
+    /// <summary>Told where the window is (windowed size and position, and full screen) when the game closes.</summary>
+    public Action<WindowPlacement>? placementClosing { get; set; }
+
     /// <summary>When set, gives the frame time of each frame by number (replaying a recorded run in the window).</summary>
     public Func<int, float?>? frameTimes { get; set; }
 }

@@ -18,7 +18,7 @@ internal sealed class RaylibAudio : IDisposable
     public RaylibAudio(bool enabled)
     {
         if (!enabled) return;
-        Raylib.InitAudioDevice();
+        QuietStderr.Run(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             Debug.Log("No sound device: the game runs in silence.");

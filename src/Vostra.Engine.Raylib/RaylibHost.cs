@@ -39,8 +39,15 @@ public sealed class RaylibHost : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(_options.width, _options.height, _options.title);
+        var restore = _options.restorePlacement;
+        Raylib.InitWindow(restore?.width ?? _options.width, restore?.height ?? _options.height, _options.title);
         Raylib.SetWindowMinSize(320, 480);
+        if (restore is { } r)
+        {
+            if (OnSomeMonitor(r.x, r.y)) Raylib.SetWindowPosition(r.x, r.y);
+            if (r.fullscreen) ToggleFullscreen();
+        }
+        _windowed = CurrentPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -49,6 +56,8 @@ public sealed class RaylibHost : IDisposable
         _ui = new UIRenderer(_textures, _font);
         Vostra.Engine.UI.TextMetrics.measurer = new RaylibTextMeasurer(_font);
         _audio = new RaylibAudio(_options.sound);
+        ScreenSaver.inhibitor = OperatingSystem.IsWindows() ? new WindowsScreenSaver()
+            : OperatingSystem.IsLinux() ? new DBusScreenSaver(_options.title, "Playing a level") : null;
         World.current.onRender = Render;
     }
 
@@ -65,6 +74,7 @@ public sealed class RaylibHost : IDisposable
 
             Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             TrackFocus();
+            TrackFullscreenKeys();
             if (pollInput) RaylibInput.Poll();
             beforeFrame?.Invoke(Time.frameCount + 1);
             float dt = _options.fixedStep ?? Raylib.GetFrameTime();
@@ -77,6 +87,47 @@ public sealed class RaylibHost : IDisposable
         }
         World.current.BroadcastPause(true);
         World.current.BroadcastQuit();
+        _options.placementClosing?.Invoke(_windowed with { fullscreen = _fullscreen });
+    }
+
+    bool _fullscreen;
+    WindowPlacement _windowed;
+
+    /// <summary>True while the window covers the screen.</summary>
+    public bool isFullscreen => _fullscreen;
+
+    // F11 and Alt+Enter are the window's own keys, in a replay too
+    void TrackFullscreenKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        else if (!_fullscreen) _windowed = CurrentPlacement();
+    }
+
+    /// <summary>Switches between the window and full screen (a borderless window over the whole monitor).</summary>
+    public void ToggleFullscreen()
+    {
+        if (!_fullscreen) _windowed = CurrentPlacement();
+        Raylib.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+        Debug.Log(_fullscreen ? "Full screen" : "Windowed");
+    }
+
+    static WindowPlacement CurrentPlacement()
+    {
+        var p = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)p.X, (int)p.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
+    static bool OnSomeMonitor(int x, int y)
+    {
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var p = Raylib.GetMonitorPosition(m);
+            int w = Raylib.GetMonitorWidth(m), h = Raylib.GetMonitorHeight(m);
+            if (x >= p.X - 40 && y >= p.Y - 40 && x < p.X + w - 80 && y < p.Y + h - 80) return true;
+        }
+        return false;
     }
 
     void TrackFocus()
@@ -115,6 +166,9 @@ public sealed class RaylibHost : IDisposable
     public void Dispose()
     {
         if (_font == null) return;
+        var inhibitor = ScreenSaver.inhibitor;
+        ScreenSaver.inhibitor = null;
+        inhibitor?.Dispose();
         _audio?.Dispose();
         _textures.Dispose();
         _font.Dispose();

@@ -29,6 +29,40 @@ internal static class RaylibInput
         return list.ToArray();
     }
 
+    // A controller plays through the keys: d-pad and left stick are the arrows, A is Enter, B and Start are Escape
+    // (back, and pause on the board). So it needs no path of its own, and recordings hold it as keys.
+    static readonly (GamepadButton button, KeyCode key)[] PadButtons =
+    {
+        (GamepadButton.LeftFaceUp, KeyCode.UpArrow), (GamepadButton.LeftFaceDown, KeyCode.DownArrow),
+        (GamepadButton.LeftFaceLeft, KeyCode.LeftArrow), (GamepadButton.LeftFaceRight, KeyCode.RightArrow),
+        (GamepadButton.RightFaceDown, KeyCode.Return), (GamepadButton.RightFaceRight, KeyCode.Escape),
+        (GamepadButton.MiddleRight, KeyCode.Escape),
+    };
+
+    const float StickOn = 0.6f, StickOff = 0.35f;
+    static KeyCode _stickKey;
+
+    static void PollGamepad()
+    {
+        const int pad = 0;
+        if (!Raylib.IsGamepadAvailable(pad)) return;
+        foreach (var (button, key) in PadButtons)
+        {
+            if (Raylib.IsGamepadButtonPressed(pad, button)) Input.FeedKey(key, true);
+            if (Raylib.IsGamepadButtonReleased(pad, button)) Input.FeedKey(key, false);
+        }
+        float x = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+        float y = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+        var want = _stickKey;
+        float mag = MathF.Max(MathF.Abs(x), MathF.Abs(y));
+        if (mag < StickOff) want = KeyCode.None;
+        else if (mag >= StickOn) want = MathF.Abs(x) >= MathF.Abs(y) ? (x > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow) : (y > 0 ? KeyCode.DownArrow : KeyCode.UpArrow);
+        if (want == _stickKey) return;
+        if (_stickKey != KeyCode.None) Input.FeedKey(_stickKey, false);
+        if (want != KeyCode.None) Input.FeedKey(want, true);
+        _stickKey = want;
+    }
+
     public static void Poll()
     {
         var m = Raylib.GetMousePosition();
@@ -42,11 +76,14 @@ internal static class RaylibInput
         }
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) Input.FeedScroll(wheel);
+        // Alt+Enter belongs to the window (full screen), not to the game's buttons
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (raylib, key) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylib)) Input.FeedKey(key, true);
+            if (Raylib.IsKeyPressed(raylib) && !(alt && key == KeyCode.Return)) Input.FeedKey(key, true);
             if (Raylib.IsKeyReleased(raylib)) Input.FeedKey(key, false);
         }
+        PollGamepad();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c <= 0xFFFF) Input.FeedChar((char)c);

@@ -75,7 +75,10 @@ internal sealed class WorldRenderer
         var scale = t.lossyScale;
         var tex = _textures.Get(sprite.texture);
         Draw.Use(Draw.Blend.Premultiplied);
-        var tint = Draw.Premultiplied(sr.color);
+        var color = sr.color;
+        if (RenderSettings.highContrast && sprite.contrastRole == ContrastRole.Darken)
+            color = new Vostra.Engine.Color(color.r * RenderSettings.DarkenFactor, color.g * RenderSettings.DarkenFactor, color.b * RenderSettings.DarkenFactor, color.a);
+        var tint = Draw.Premultiplied(color);
         if (sr.drawMode == SpriteDrawMode.Sliced && sprite.hasBorder)
         {
             DrawSliced(tex, sprite, pos, sr.size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), tint);
@@ -92,7 +95,20 @@ internal sealed class WorldRenderer
         float px = flipX ? 1 - sprite.pivot.X : sprite.pivot.X;
         float py = flipY ? 1 - sprite.pivot.Y : sprite.pivot.Y;
         var origin = new Vector2(px * dw, (1 - py) * dh);
-        Raylib.DrawTexturePro(tex, src, new Rectangle(screen.X, screen.Y, dw, dh), origin, -t.rotation, tint);
+        var dest = new Rectangle(screen.X, screen.Y, dw, dh);
+        if (RenderSettings.highContrast && sprite.contrastRole == ContrastRole.Outline)
+        {
+            // eight dark copies around the sprite make its silhouette stand out on any tile
+            float o = MathF.Max(1.5f, MathF.Max(dw, dh) * RenderSettings.OutlineShare);
+            var dark = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, tint.A);
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4f;
+                var shifted = new Rectangle(dest.X + MathF.Cos(a) * o, dest.Y + MathF.Sin(a) * o, dw, dh);
+                Raylib.DrawTexturePro(tex, src, shifted, origin, -t.rotation, dark);
+            }
+        }
+        Raylib.DrawTexturePro(tex, src, dest, origin, -t.rotation, tint);
     }
 
     void DrawSliced(Raylib_cs.Texture2D tex, Sprite sprite, Vector3 pos, Vector2 worldSize, Raylib_cs.Color tint)

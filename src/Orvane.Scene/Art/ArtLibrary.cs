@@ -68,6 +68,11 @@ public static class ArtLibrary
                 var border = r.Border is { } b ? new Vector4(b.L, b.B, b.R, b.T) : Vector4.Zero;
                 sprites[name] = new Sprite(name, tex, new RectInt(r.X, r.Y, r.Width, r.Height), new Vector2(r.PivotX, r.PivotY), atlas.PixelsPerUnit, border);
             }
+            // the high-contrast board outlines every piece and darkens the tiles under them
+            foreach (var name in SpriteNames.Pieces)
+                if (sprites.TryGetValue(name, out var piece)) piece.contrastRole = ContrastRole.Outline;
+            foreach (var name in SpriteNames.Tiles)
+                if (sprites.TryGetValue(name, out var tile)) tile.contrastRole = ContrastRole.Darken;
             _texture = tex;
             _fallback = MakeFallback();
             _sprites = sprites;

@@ -95,6 +95,25 @@ internal static class EffectPainter
         canvas.DrawPath(p, edge);
     }
 
+    /// <summary>
+    /// The board cursor, one cell (140 × 140): a thick rounded frame, white so the game can tint it, with a dark
+    /// edge on both sides so it reads on light and dark tiles and chips alike, and corner ticks.
+    /// </summary>
+    public static void CellCursor(SKCanvas canvas)
+    {
+        const float size = BoardPainter.Cell, inset = 7f, radius = 22f;
+        var rect = new SKRect(inset, inset, size - inset, size - inset);
+        using (var shade = PaintKit.Stroke(PaintKit.Rgb(0x1A1030, 200), 14f))
+            canvas.DrawRoundRect(rect, radius, radius, shade);
+        using (var frame = PaintKit.Stroke(SKColors.White, 8f))
+            canvas.DrawRoundRect(rect, radius, radius, frame);
+        using var tick = PaintKit.Stroke(SKColors.White, 5f);
+        tick.StrokeCap = SKStrokeCap.Round;
+        const float a = 2.5f, b = 26f;
+        canvas.DrawLine(a, a + 18f, a, b + 18f, tick);
+        canvas.DrawLine(size - a, size - a - 18f, size - a, size - b - 18f, tick);
+    }
+
     /// <summary>Pointing glove, 128 × 128, index fingertip at (40, 8) for the pivot.</summary>
     public static void HintHand(SKCanvas canvas)
     {

@@ -7,6 +7,9 @@ internal static class LadybirdPainter
 {
     private const float Cx = ChipPainter.CenterX, Cy = ChipPainter.CenterY + 4f;
 
+    /// <summary>Where a coloured ladybird's badge sits (its colour's shape on a white disc), in sprite pixels.</summary>
+    internal const float BadgeX = Cx, BadgeY = Cy + 20f, BadgeRadius = 14f;
+
     public static void Paint(SKCanvas canvas, int colorId)
     {
         var black = PaintKit.Rgb(0x1B1418);
@@ -66,11 +69,11 @@ internal static class LadybirdPainter
 
         if (colorId >= 0)
         {
-            float by = Cy + 20f;
+            float by = BadgeY;
             using (var badge = PaintKit.Fill(SKColors.White))
-                canvas.DrawCircle(Cx, by, 14f, badge);
+                canvas.DrawCircle(Cx, by, BadgeRadius, badge);
             using (var ring = PaintKit.Stroke(black, 2.5f))
-                canvas.DrawCircle(Cx, by, 14f, ring);
+                canvas.DrawCircle(Cx, by, BadgeRadius, ring);
             ChipPainter.Candy(canvas, colorId, Cx, by, 10.5f, shadow: false);
         }
     }

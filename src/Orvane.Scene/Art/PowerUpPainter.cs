@@ -11,6 +11,9 @@ internal static class PowerUpPainter
     private const float Cx = ChipPainter.CenterX, Cy = ChipPainter.CenterY;
     private const float R = 44f;
 
+    /// <summary>Where the parcel's seal sits (its colour's shape on a white disc), in sprite pixels.</summary>
+    internal const float SealX = Cx, SealY = Cy + 0.26f * R, SealRadius = 0.36f * R;
+
     public static readonly SKColor[] Rainbow =
     [
         PaintKit.Rgb(0xFF3B4E), PaintKit.Rgb(0xFF9422), PaintKit.Rgb(0xFFE03A),
@@ -120,11 +123,11 @@ internal static class PowerUpPainter
             canvas.DrawCircle(bx, by, 0.14f * R, knot);
 
         // Seal with the colour's own shape.
-        float sy = Cy + 0.26f * R;
+        float sy = SealY;
         using (var seal = PaintKit.Fill(SKColors.White))
-            canvas.DrawCircle(Cx, sy, 0.36f * R, seal);
+            canvas.DrawCircle(Cx, sy, SealRadius, seal);
         using (var ring = PaintKit.Stroke(ribbonDark, 2.5f))
-            canvas.DrawCircle(Cx, sy, 0.36f * R, ring);
+            canvas.DrawCircle(Cx, sy, SealRadius, ring);
         ChipPainter.Candy(canvas, colorId, Cx, sy, 0.26f * R, shadow: false);
     }
 

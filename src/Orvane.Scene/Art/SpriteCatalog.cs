@@ -52,6 +52,7 @@ internal static class SpriteCatalog
             new(SpriteNames.Glow, 128, 128, EffectPainter.Glow),
             new(SpriteNames.LightningSegment, 64, 128, EffectPainter.Lightning),
             new(SpriteNames.HintHand, 128, 128, EffectPainter.HintHand, 40f / 128f, 1f - 8f / 128f),
+            new(SpriteNames.CellCursor, cell, cell, EffectPainter.CellCursor),
             new(SpriteNames.Panel, 192, 192, UiPainter.Panel, Border: UiPainter.PanelBorder),
             new(SpriteNames.StarFilled, 128, 128, c => IconPainter.Star(c, true)),
             new(SpriteNames.StarEmpty, 128, 128, c => IconPainter.Star(c, false)),

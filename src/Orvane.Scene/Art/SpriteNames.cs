@@ -102,6 +102,8 @@ public static class SpriteNames
     public const string LightningSegment = "LightningSegment";
     /// <summary>128 × 128 pointing hand, pivot at the fingertip.</summary>
     public const string HintHand = "HintHand";
+    /// <summary>140 × 140 frame over one cell: the keyboard's board cursor.</summary>
+    public const string CellCursor = "CellCursor";
 
     // Interface.
     /// <summary>192 × 192 rounded cream panel with soft shadow; nine-sliced.</summary>
@@ -173,6 +175,20 @@ public static class SpriteNames
     public static string Button(string color, string state = "") => ButtonPrefix + color + state;
     public static string RoundButton(string color) => RoundButtonPrefix + color;
 
+    /// <summary>Every piece a cell can hold: the plain chips, stone, sugar and every power-up in every colour.</summary>
+    public static IReadOnlyList<string> Pieces { get; } = BuildPieces();
+
+    private static string[] BuildPieces()
+    {
+        var names = new List<string>(Chips) { ChipStone, ChipSugar, ColorBomb, UltraColorBomb, Ladybird, RainbowHeart };
+        for (int c = 0; c < Colors.Count; c++) names.AddRange(PowerUpsOf(c));
+        return names.ToArray();
+    }
+
+    /// <summary>The power-ups painted in one colour.</summary>
+    private static IEnumerable<string> PowerUpsOf(int c) =>
+        [LineBombHorizontal(c), LineBombVertical(c), CrossBomb(c), SimpleBomb(c), ColorBombOf(c), LadybirdOf(c)];
+
     /// <summary>Every sprite name, fixed and per colour.</summary>
     public static IReadOnlyList<string> All { get; } = BuildAll();
 
@@ -184,12 +200,7 @@ public static class SpriteNames
             .ToList();
         for (int c = 0; c < Colors.Count; c++)
         {
-            names.Add(LineBombHorizontal(c));
-            names.Add(LineBombVertical(c));
-            names.Add(CrossBomb(c));
-            names.Add(SimpleBomb(c));
-            names.Add(ColorBombOf(c));
-            names.Add(LadybirdOf(c));
+            names.AddRange(PowerUpsOf(c));
             names.Add(Shard(c));
         }
         foreach (var color in ButtonColors)

@@ -282,11 +282,12 @@ public static class LevelWidgets
         var parentObject = new GameObject("TutorialParent", root);
         parentObject.AddComponent<RectTransform>().Stretch();
 
-        var bubble = DefaultControls.CreatePanel(parentObject.transform, new Vector2(640, 96), "HintBubble");
+        // under the board, left of the pause button: over the board it would hide its top rows in a wide window
+        var bubble = DefaultControls.CreatePanel(parentObject.transform, new Vector2(560, 100), "HintBubble");
         bubble.color = bubble.color.WithAlpha(0.96f);
         bubble.raycastTarget = false;
-        PanelKit.Place(bubble, new Vector2(0.5f, 1f), new Vector2(0, -250));
-        var hint = PanelKit.Body(bubble.transform, "", 30, Center, Vector2.Zero, new Vector2(600, 84), "Hint");
+        PanelKit.Place(bubble, new Vector2(0.5f, 0f), new Vector2(-50, 78));
+        var hint = PanelKit.Body(bubble.transform, "", 30, Center, Vector2.Zero, new Vector2(530, 88), "Hint");
         hint.resizeTextForBestFit = true;
         hint.resizeTextMinSize = 18;
         hint.resizeTextMaxSize = 30;

@@ -39,6 +39,7 @@ public static class SceneUI
         var win = LevelEndPages.Win(c);
         var lose = LevelEndPages.Lose(c);
         var settings = SettingsPage.Build(c);
+        var question = QuestionPage.Build(c);
         var rateIt = RateItPage.Build(c);
         var loading = LevelFlowPages.Loading(c);
 
@@ -64,6 +65,10 @@ public static class SceneUI
         Page("YouLose", "Map", 1, lose);
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
+        // the quit question too, over the title or the map
+        ui.pages.Add(new UIAssistant.Page { name = KeyboardNavigator.QuitPage, panels = { question }, ignoring_panels = all.ToList(), setTimeScale = false });
+        canvas.gameObject.AddComponent<KeyboardNavigator>();
+        canvas.gameObject.AddComponent<DesktopBehaviour>();
         return canvas.gameObject;
     }
 }

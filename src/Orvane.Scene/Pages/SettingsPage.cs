@@ -3,7 +3,7 @@ using Vostra.Engine.UI;
 
 namespace Orvane.Scene.Pages;
 
-/// <summary>The settings popup: music and effects volumes and the music mute.</summary>
+/// <summary>The settings popup: music and effects volumes, the music mute, the accessibility switches and the language.</summary>
 public static class SettingsPage
 {
     public const string PanelName = "SettingsPopup";
@@ -12,57 +12,71 @@ public static class SettingsPage
     {
         var panel = PanelKit.CreatePanel(canvas, PanelName, PanelKit.Motion.Popup);
         PanelKit.Dim(panel.transform);
-        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(600, 700), "Window");
+        // no taller than a landscape window (720 units high)
+        var window = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 700), "Window");
         window.color = window.color.WithAlpha(1f);
         var w = window.transform;
-        PanelKit.Title(w, "Settings/Title", 64, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(520, 90));
+        PanelKit.Title(w, "Settings/Title", 60, new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(520, 80));
 
-        Label(w, "Settings/Music", "Music", new Vector2(0, 210));
-        var music = DefaultControls.CreateSlider(w, new Vector2(440, 44), "MusicSlider");
-        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(0, 160));
-        Label(w, "Settings/Effects", "Effects", new Vector2(0, 95));
-        var effects = DefaultControls.CreateSlider(w, new Vector2(440, 44), "EffectsSlider");
-        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(0, 45));
+        // a label on the left, its slider on the right, one row each
+        Label(w, "Settings/Music", "Music", new Vector2(-185, 218)).rectTransform.sizeDelta = new Vector2(190, 50);
+        var music = DefaultControls.CreateSlider(w, new Vector2(330, 44), "MusicSlider");
+        PanelKit.Place(music, new Vector2(0.5f, 0.5f), new Vector2(95, 218));
+        Label(w, "Settings/Effects", "Effects", new Vector2(-185, 155)).rectTransform.sizeDelta = new Vector2(190, 50);
+        var effects = DefaultControls.CreateSlider(w, new Vector2(330, 44), "EffectsSlider");
+        PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(95, 155));
 
-        var mute = DefaultControls.CreateToggle(w, "", "MuteToggle");
-        mute.rectTransform.sizeDelta = new Vector2(440, 56);
-        PanelKit.Place(mute, new Vector2(0.5f, 0.5f), new Vector2(0, -45));
-        foreach (var text in mute.GetComponentsInChildren<Text>(true))
-        {
-            text.color = UIStyle.fieldText;
-            text.outlineWidth = 0;
-            text.shadowColor = Color.clear;
-            text.fontSize = 34;
-            text.resizeTextForBestFit = true;
-            text.resizeTextMinSize = 14;
-            text.resizeTextMaxSize = 34;
-            PanelKit.Term(text, "Settings/MuteMusic");
-        }
+        var mute = Switch(w, "Settings/MuteMusic", "MuteToggle", 90);
+        var calm = Switch(w, "Settings/ReducedMotion", "ReducedMotionToggle", 30);
+        var large = Switch(w, "Settings/LargerText", "LargeTextToggle", -30);
+        var contrast = Switch(w, "Settings/HighContrast", "HighContrastToggle", -90);
 
         // the label keeps to the left half, so that mirrored for right-to-left it still ends beside the menu
-        Label(w, "Settings/Language", "Language", new Vector2(-110, -125)).rectTransform.sizeDelta = new Vector2(210, 50);
+        Label(w, "Settings/Language", "Language", new Vector2(-110, -165)).rectTransform.sizeDelta = new Vector2(210, 50);
         var language = DefaultControls.CreateDropdown(w, new Vector2(220, 56), Array.Empty<string>(), "LanguageMenu");
-        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -125));
+        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -165));
         var menu = language.gameObject.AddComponent<LanguagesDropdownMenu>();
         foreach (var name in new[] { "English", "Russian", "Persian" })
             menu.OptionList.Add(new LangOptions { name = name, shortName = LocalizationManager.GetTermTranslation("Language/" + name) ?? name });
 
-        PanelKit.Button(w, "Settings/Done", new Vector2(240, 90), new Vector2(0.5f, 0f), new Vector2(0, 75),
+        PanelKit.Button(w, "Settings/Done", new Vector2(240, 88), new Vector2(0.5f, 0f), new Vector2(0, 70),
             () => UIAssistant.main?.ShowPreviousPage(), PanelKit.Green, "CloseButton");
 
         var binder = panel.gameObject.AddComponent<SettingsBinder>();
         binder.music = music;
         binder.effects = effects;
         binder.mute = mute;
+        binder.switches.Add((calm, AccessibilitySettings.ReducedMotionKey));
+        binder.switches.Add((large, AccessibilitySettings.LargeTextKey));
+        binder.switches.Add((contrast, AccessibilitySettings.HighContrastKey));
         return panel;
+    }
+
+    static Toggle Switch(Transform parent, string term, string name, float y)
+    {
+        var toggle = DefaultControls.CreateToggle(parent, "", name);
+        toggle.rectTransform.sizeDelta = new Vector2(440, 56);
+        PanelKit.Place(toggle, new Vector2(0.5f, 0.5f), new Vector2(0, y));
+        foreach (var text in toggle.GetComponentsInChildren<Text>(true))
+        {
+            text.color = UIStyle.fieldText;
+            text.outlineWidth = 0;
+            text.shadowColor = Color.clear;
+            text.fontSize = 32;
+            text.resizeTextForBestFit = true;
+            text.resizeTextMinSize = 14;
+            text.resizeTextMaxSize = 32;
+            PanelKit.Term(text, term);
+        }
+        return toggle;
     }
 
     static Text Label(Transform parent, string term, string name, Vector2 position)
     {
-        var t = DefaultControls.CreateText(parent, "", 34, name + "Label");
+        var t = DefaultControls.CreateText(parent, "", 32, name + "Label");
         t.resizeTextForBestFit = true;
         t.resizeTextMinSize = 14;
-        t.resizeTextMaxSize = 34;
+        t.resizeTextMaxSize = 32;
         t.color = UIStyle.fieldText;
         t.outlineWidth = 0;
         t.shadowColor = Color.clear;
@@ -79,6 +93,9 @@ public class SettingsBinder : MonoBehaviour
     public Slider? music;
     public Slider? effects;
     public Toggle? mute;
+
+    /// <summary>The accessibility switches and the stored setting each one sets.</summary>
+    public readonly List<(Toggle toggle, string key)> switches = new();
     bool _syncing;
 
     public override void Start()
@@ -90,6 +107,11 @@ public class SettingsBinder : MonoBehaviour
             var audio = AudioAssistant.main;
             if (!_syncing && audio != null && audio.mute != on) audio.MuteButton();
         });
+        foreach (var (toggle, key) in switches)
+        {
+            string k = key;
+            toggle.onValueChanged.AddListener(on => { if (!_syncing) AccessibilitySettings.Set(k, on); });
+        }
         Sync();
     }
 
@@ -97,12 +119,15 @@ public class SettingsBinder : MonoBehaviour
 
     void Sync()
     {
-        var audio = AudioAssistant.main;
-        if (audio == null) return;
         _syncing = true;
-        if (music != null) music.value = audio.musicVolume;
-        if (effects != null) effects.value = audio.sfxVolume;
-        if (mute != null) mute.isOn = audio.mute;
+        foreach (var (toggle, key) in switches) toggle.isOn = AccessibilitySettings.Get(key);
+        var audio = AudioAssistant.main;
+        if (audio != null)
+        {
+            if (music != null) music.value = audio.musicVolume;
+            if (effects != null) effects.value = audio.sfxVolume;
+            if (mute != null) mute.isOn = audio.mute;
+        }
         _syncing = false;
     }
 }

@@ -38,7 +38,11 @@ public static class GameBootstrap
 
         TitleScreen.BuildSky(camera);
         var title = TitleScreen.Build();
-        new GameObject("TitleVisibility").AddComponent<TitleVisibility>().target = title;
+        var titleVisibility = new GameObject("TitleVisibility").AddComponent<TitleVisibility>();
+        titleVisibility.target = title;
+        titleVisibility.view = camera;
+
+        BuildBoardCursor();
 
         GameWiring.Install();
         Pages.LevelWidgets.Install();
@@ -53,6 +57,18 @@ public static class GameBootstrap
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);
         Diagnostics.DebugPanel.Log("Data folder", "System", Application.persistentDataPath);
 
+        UI.AccessibilitySettings.Apply();
         if (options.level is int level) new GameObject("LevelStarter").AddComponent<LevelStarter>().level = level;
+    }
+
+    static void BuildBoardCursor()
+    {
+        var cursor = new GameObject("BoardCursor").AddComponent<Session.BoardCursor>();
+        var marker = new GameObject("Marker", cursor.transform).AddComponent<SpriteRenderer>();
+        marker.sprite = Art.ArtLibrary.Get(Art.SpriteNames.CellCursor);
+        marker.sortingLayerName = "Foreground";
+        marker.sortingOrder = 40;
+        marker.gameObject.SetActive(false);
+        cursor.marker = marker;
     }
 }

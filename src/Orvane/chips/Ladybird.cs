@@ -22,6 +22,9 @@ public partial class Ladybird : PowerUp
     /// <summary>Flight speed in world units per second.</summary>
     public const float speed = 3.5f;
 
+    /// <summary>Flights go this much faster (reduced motion shortens them).</summary>
+    public static float flightSpeedScale = 1f;
+
     bool _reserved;
 
     /// <summary>The body part that turns toward the flight direction.</summary>
@@ -201,7 +204,7 @@ public partial class Ladybird : PowerUp
             transform.position = end;
             yield break;
         }
-        float rate = speed / d;
+        float rate = speed * flightSpeedScale / d;
         var n = (end - start) / d;
         var side = new Vector3(-n.Y, n.X, 0) * d * Random.Range(0.2f, 0.4f);
         if (Random.value > 0.5f) side = -side;

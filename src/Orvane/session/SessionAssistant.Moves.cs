@@ -132,6 +132,9 @@ public partial class SessionAssistant
         return line;
     }
 
+    /// <summary>Raised with the move a hint shows (the keyboard cursor goes there).</summary>
+    public Action<Move>? onHint;
+
     /// <summary>Flashes the chips of one random useful move until the board changes.</summary>
     public void ShowHint()
     {
@@ -139,6 +142,7 @@ public partial class SessionAssistant
         var moves = FindMovesReused();
         if (moves.Count == 0) return;
         var move = moves[Random.Range(0, moves.Count)];
+        onHint?.Invoke(move);
         if (move.solution != null)
         {
             foreach (var c in move.solution.chips)

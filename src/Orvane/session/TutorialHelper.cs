@@ -149,6 +149,14 @@ public class TutorialHelper : MonoBehaviour
 
     public override void Update()
     {
+        // the hint belongs to the board: not under the goal card or a popup, and gone once the level is decided
+        if (tutorialParent != null)
+        {
+            var session = SessionAssistant.main;
+            bool show = (UIAssistant.main?.GetCurrentPage() ?? "Field") == "Field"
+                && session != null && session.isPlaying && !session.reachedTheTarget && !session.outOfLimit;
+            if (tutorialParent.activeSelf != show) tutorialParent.SetActive(show);
+        }
         if (handParent == null) return;
         if (_type == TypeTutorial.swapChip && startObject != null && finishObject != null)
         {

@@ -63,6 +63,9 @@ public sealed partial class World
         Application.Reset();
         Physics2D.Reset();
         Audio.AudioSystem.Reset();
+        RenderSettings.highContrast = false;
+        UI.Text.sizeScale = 1f;
+        ScreenSaver.Reset();
         return current;
     }
 

@@ -20,7 +20,14 @@ public static class Debug
     /// <summary>Messages also go here; tests read it.</summary>
     public static event Action<LogLevel, string>? logged;
 
+    /// <summary>Off: nothing goes to the console at all (tools that print their own output).</summary>
     public static bool writeToConsole = true;
+
+    /// <summary>
+    /// On: every line is echoed to the console (the --verbose flag). Off (the default), the console shows only
+    /// errors and the log lives in the file.
+    /// </summary>
+    public static bool echoToConsole;
 
     static int _exceptionsLogged;
 
@@ -89,7 +96,7 @@ public static class Debug
         if (writeToConsole)
         {
             if (level == LogLevel.Error) Console.Error.WriteLine(line);
-            else Console.WriteLine(line);
+            else if (echoToConsole) Console.WriteLine(line);
         }
         if (_filePath == null) return;
         try

@@ -34,5 +34,8 @@ public sealed class Sprite
 
     public bool hasBorder => border != Vector4.Zero;
 
+    /// <summary>How the sprite changes when <see cref="RenderSettings.highContrast"/> is on.</summary>
+    public ContrastRole contrastRole { get; set; }
+
     public override string ToString() => name;
 }

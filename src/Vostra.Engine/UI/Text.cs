@@ -21,13 +21,32 @@ public class Text : Graphic, ILayoutElement
 
     readonly TextLayout _layout = new();
     readonly TextLayout _measure = new();
-    int _version = 1, _laidVersion, _laidMetrics = -1;
+    int _version = 1, _laidVersion, _laidMetrics = -1, _laidScale = -1;
     Vector2 _laidSize = new(-1, -1);
     int _resolvedSize;
+
+    static float _sizeScale = 1f;
+    static int _scaleVersion;
 
     public Text()
     {
         raycastTarget = false;
+    }
+
+    /// <summary>
+    /// The player's text size (larger text): every text grows by up to this factor, but only as far as its rectangle
+    /// still holds it, so a larger text never spills out of its panel.
+    /// </summary>
+    public static float sizeScale
+    {
+        get => _sizeScale;
+        set
+        {
+            float v = Math.Clamp(value, 1f, 2f);
+            if (v == _sizeScale) return;
+            _sizeScale = v;
+            _scaleVersion++;
+        }
     }
 
     public string text
@@ -144,25 +163,36 @@ public class Text : Graphic, ILayoutElement
     void EnsureLayout()
     {
         var size = rectTransform.size;
-        if (_laidVersion == _version && _laidSize == size && _laidMetrics == TextMetrics.version) return;
+        if (_laidVersion == _version && _laidSize == size && _laidMetrics == TextMetrics.version && _laidScale == _scaleVersion) return;
         _laidVersion = _version;
         _laidSize = size;
         _laidMetrics = TextMetrics.version;
+        _laidScale = _scaleVersion;
         var m = TextMetrics.measurer;
         int chosen = _fontSize;
         if (_bestFit)
         {
-            int lo = Math.Min(_minSize, _maxSize), hi = Math.Max(_minSize, _maxSize);
-            chosen = lo;
-            while (lo <= hi)
-            {
-                int mid = (lo + hi) / 2;
-                if (Fits(mid, size, m)) { chosen = mid; lo = mid + 1; }
-                else hi = mid - 1;
-            }
+            int lo = Math.Min(_minSize, _maxSize), hi = (int)MathF.Round(Math.Max(_minSize, _maxSize) * _sizeScale);
+            chosen = LargestFitting(lo, hi, lo, size, m);
+        }
+        else if (_sizeScale > 1f && _text.Length > 0 && Fits(_fontSize, size, m))
+        {
+            chosen = LargestFitting(_fontSize + 1, (int)MathF.Round(_fontSize * _sizeScale), _fontSize, size, m);
         }
         _resolvedSize = chosen;
         _layout.Layout(_text, Settings(chosen, size.X, size.Y), m);
+    }
+
+    int LargestFitting(int lo, int hi, int fallback, Vector2 size, ITextMeasurer m)
+    {
+        int chosen = fallback;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (Fits(mid, size, m)) { chosen = mid; lo = mid + 1; }
+            else hi = mid - 1;
+        }
+        return chosen;
     }
 
     bool Fits(int fontSizeToTry, Vector2 size, ITextMeasurer m)

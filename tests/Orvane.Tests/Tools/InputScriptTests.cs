@@ -11,7 +11,7 @@ public class InputScriptTests
         var actions = InputScript.Parse("""
             # a comment, then a blank line
 
-            120 swap 3,4 right
+            120 swap 3,4 right     # a comment after an action
             300 tap 5,5
             400 click 300,500
             410 key Escape

@@ -11,7 +11,7 @@ namespace Orvane.UI;
 /// themselves (a letter, the daily reward, the review request). A button whose page the game does not have yet is
 /// hidden rather than left doing nothing.
 /// </summary>
-public class LevelListUIController : CPanel
+public class LevelListUIController : CPanel, IKeyboardPanel
 {
     public const string RATE_APP_KEY = "RateAppKey";
     public const string FirstLetterShownKey = "FirstLetterShown";
@@ -35,6 +35,23 @@ public class LevelListUIController : CPanel
     public static Func<int, bool> rewardPrizeReceived = static _ => false;
     public static Func<bool>? dailyRewardTakenToday;
     public static Action? showDailyReward;
+
+    public Selectable? KeyboardDefault() => null;
+
+    public bool KeyboardCancel() => false;
+
+    /// <summary>Enter on the map opens the level to play, as a click on its button does.</summary>
+    public bool KeyboardSubmit()
+    {
+        int current = Math.Max(1, Profile?.CurrentLevel ?? 1);
+        foreach (var button in FindObjectsOfType<LevelButton>())
+        {
+            if (button.level != current || !button.isActiveAndEnabled) continue;
+            button.OnClick();
+            return true;
+        }
+        return false;
+    }
 
     internal static void ResetHooks()
     {

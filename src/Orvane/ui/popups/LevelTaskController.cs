@@ -5,7 +5,7 @@ using Vostra.Engine.UI;
 namespace Orvane.UI;
 
 /// <summary>The goal card shown as a level starts; it gives way to the board by itself or on a tap.</summary>
-public class LevelTaskController : CPanel
+public class LevelTaskController : CPanel, IKeyboardPanel
 {
     public Text? TaskText;
     public Button? ContinueButton;
@@ -26,6 +26,14 @@ public class LevelTaskController : CPanel
         yield return new WaitForSecondsRealtime(showSeconds);
         while (uiAnimation > 0) yield return null;
         Close();
+    }
+
+    public Selectable? KeyboardDefault() => ContinueButton;
+
+    public bool KeyboardCancel()
+    {
+        Close();
+        return true;
     }
 
     void Close()
