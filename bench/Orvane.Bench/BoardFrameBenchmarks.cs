@@ -56,7 +56,7 @@ public class BoardFrameBenchmarks
         World.Reset();
         Debug.writeToConsole = false;
         Vostra.Engine.Random.InitState(7);
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         BoardScene.BuildBoard();
         LevelProfile.main = LevelFileReader.Read("bench.level", Board, null, null).Profile!;

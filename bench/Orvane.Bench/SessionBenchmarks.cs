@@ -27,7 +27,7 @@ public class SessionScanBenchmarks
         World.Reset();
         Debug.writeToConsole = false;
         Vostra.Engine.Random.InitState(11);
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         BoardScene.BuildBoard();
         string row = new('.', Size), gen = new('G', Size), chips = new('0', Size);
@@ -78,7 +78,7 @@ public class HeadlessLevelBenchmarks
         World.Reset();
         Debug.writeToConsole = false;
         Vostra.Engine.Random.InitState(3);
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         BoardScene.BuildBoard();
         LevelProfile.main = _level;
@@ -88,7 +88,7 @@ public class HeadlessLevelBenchmarks
         var session = SessionAssistant.main!;
         for (int frame = 0; frame < 60 * 60 * 20; frame++)
         {
-            if (!SessionAutoplay.Act(session, acceptOffers: false)) break;
+            if (!Orvane.Tools.AutoPlayer.Act(session, acceptOffers: false)) break;
             _host.Step();
         }
         return Time.time;

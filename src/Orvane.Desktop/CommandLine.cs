@@ -68,6 +68,7 @@ public sealed class CommandLine
     {
         var cl = new CommandLine();
         error = "";
+        string? fault = null;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -75,6 +76,13 @@ public sealed class CommandLine
             {
                 if (i + 1 >= args.Count) return null;
                 return args[++i];
+            }
+            // a flag that names a file or folder: a missing or blank name is a mistake
+            string? Named(string what)
+            {
+                var name = Value();
+                if (string.IsNullOrWhiteSpace(name)) fault = $"{flag} needs {what}";
+                return name;
             }
             switch (flag)
             {
@@ -94,38 +102,20 @@ public sealed class CommandLine
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) { error = "--seed needs a whole number"; return null; }
                     cl.seed = s;
                     break;
-                case "--screenshot":
-                    cl.screenshot = Value();
-                    if (string.IsNullOrWhiteSpace(cl.screenshot)) { error = "--screenshot needs a file name"; return null; }
-                    break;
-                case "--data-dir":
-                    cl.dataDir = Value();
-                    if (string.IsNullOrWhiteSpace(cl.dataDir)) { error = "--data-dir needs a folder"; return null; }
-                    break;
+                case "--screenshot": cl.screenshot = Named("a file name"); break;
+                case "--data-dir": cl.dataDir = Named("a folder"); break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
                     cl.sizeGiven = true;
                     break;
-                case "--dump":
-                    cl.dump = Value();
-                    if (string.IsNullOrWhiteSpace(cl.dump)) { error = "--dump needs a file name"; return null; }
-                    break;
+                case "--dump": cl.dump = Named("a file name"); break;
                 case "--dump-at":
                     if (!PositiveInt(Value(), out var d)) { error = "--dump-at needs a positive frame number"; return null; }
                     cl.dumpAt = d;
                     break;
-                case "--input":
-                    cl.input = Value();
-                    if (string.IsNullOrWhiteSpace(cl.input)) { error = "--input needs a file name"; return null; }
-                    break;
-                case "--record":
-                    cl.record = Value();
-                    if (string.IsNullOrWhiteSpace(cl.record)) { error = "--record needs a file name"; return null; }
-                    break;
-                case "--replay":
-                    cl.replay = Value();
-                    if (string.IsNullOrWhiteSpace(cl.replay)) { error = "--replay needs a file name"; return null; }
-                    break;
+                case "--input": cl.input = Named("a file name"); break;
+                case "--record": cl.record = Named("a file name"); break;
+                case "--replay": cl.replay = Named("a file name"); break;
                 case "--bot": cl.bot = true; break;
                 case "--bot-skill":
                     if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || !(skill >= 0 && skill <= 1))
@@ -142,10 +132,7 @@ public sealed class CommandLine
                     if (!PositiveInt(Value(), out var runs)) { error = "--runs needs a positive whole number"; return null; }
                     cl.runs = runs;
                     break;
-                case "--report":
-                    cl.report = Value();
-                    if (string.IsNullOrWhiteSpace(cl.report)) { error = "--report needs a file name"; return null; }
-                    break;
+                case "--report": cl.report = Named("a file name"); break;
                 case "--jobs":
                     if (!PositiveInt(Value(), out var jobs)) { error = "--jobs needs a positive whole number"; return null; }
                     cl.jobs = jobs;
@@ -159,13 +146,15 @@ public sealed class CommandLine
                     if (list == null || levels.Count != list.Length) { error = $"{LevelReportRunner.WorkerFlag} needs a list of level numbers"; return null; }
                     cl.reportWorkerLevels = levels;
                     break;
-                case "--export-sounds":
-                    cl.exportSounds = Value();
-                    if (string.IsNullOrWhiteSpace(cl.exportSounds)) { error = "--export-sounds needs a folder"; return null; }
-                    break;
+                case "--export-sounds": cl.exportSounds = Named("a folder"); break;
                 default:
                     error = $"unknown option: {flag}";
                     return null;
+            }
+            if (fault != null)
+            {
+                error = fault;
+                return null;
             }
         }
         return cl;

@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        GameLook.Apply();
         var cl = CommandLine.Parse(args, out var error);
         if (cl == null)
         {

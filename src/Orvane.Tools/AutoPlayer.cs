@@ -8,9 +8,10 @@ namespace Orvane.Tools;
 /// <summary>
 /// Plays a level by itself: when the board is still it picks one of the moves the move finder lists (skill 0 a
 /// random one, skill 1 the best-rated), now and then taps a power-up, and answers the level's popups
-/// (extra moves are declined). It draws from its own seeded generator, never from the game's.
+/// (extra moves are declined). It draws from its own seeded generator, never from the game's. The command
+/// line's bot and the level report use it as a behaviour; tests and benchmarks use its stepwise mode (<see cref="Act"/>).
 /// </summary>
-public class AutoPlayer : MonoBehaviour
+public partial class AutoPlayer : MonoBehaviour
 {
     public float skill = 1f;
     public int seed = 1;
@@ -39,17 +40,17 @@ public class AutoPlayer : MonoBehaviour
         var page = ui?.GetCurrentPage() ?? "";
         switch (page)
         {
-            case "LevelSelectedPopup":
+            case PageNames.LevelSelectedPopup:
                 if (CPanel.uiAnimation == 0) FindObjectOfType<LevelSelectedController>()?.PlayLevel();
                 return;
-            case "NoMoreMoves":
+            case PageNames.NoMoreMoves:
                 if (CPanel.uiAnimation == 0) SessionAssistant.main?.Continue();
                 return;
-            case "YouWin":
-            case "YouWinBestScore":
+            case PageNames.YouWin:
+            case PageNames.YouWinBestScore:
                 Finish(true);
                 return;
-            case "YouLose":
+            case PageNames.YouLose:
                 Finish(false);
                 return;
         }

@@ -6,7 +6,8 @@ namespace Orvane;
 
 /// <summary>
 /// Connects the subsystems' small hooks once the scene exists: lives for level starts, the first level of a new
-/// player, the camera's start point, and the level containers for maintenance actions.
+/// player, the camera's start point, and the level containers for maintenance actions. Each hook's owner puts
+/// it back to its stand-alone default in its own <c>ResetStatics()</c>.
 /// </summary>
 public static class GameWiring
 {
@@ -43,17 +44,6 @@ public static class GameWiring
                 return (collection, CountLevels(t));
             }).ToList();
         };
-    }
-
-    /// <summary>Puts every hook back to its stand-alone default (a new scene without the wiring).</summary>
-    public static void Uninstall()
-    {
-        Level.livesAvailable = () => true;
-        FieldAssistant.spendLife = _ => { };
-        FieldAssistant.placeCamera = _ => { };
-        ChipsRandom.restartCount = _ => 1;
-        ProfileAssistant.startFirstLevel = null;
-        ProfileAssistant.levelContainers = null;
     }
 
     static GameManager? FindGameManager() => EngineObject.FindObjectOfType<GameManager>(true);

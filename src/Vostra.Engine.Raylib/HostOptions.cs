@@ -4,7 +4,8 @@ public sealed class HostOptions
 {
     public int width { get; set; } = 600;
     public int height { get; set; } = 1000;
-    public string title { get; set; } = "Orvane";
+    /// <summary>The window title; the product name unless set.</summary>
+    public string title { get; set; } = Application.productName;
     public string fontPath { get; set; } = "";
 
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>

@@ -1,6 +1,9 @@
 namespace Orvane.Tests;
 
-/// <summary>A fresh world, clock and seeded random source for each test; errors logged are collected.</summary>
+/// <summary>
+/// A fresh world, clock and seeded random source for each test; errors logged are collected. Every process-wide
+/// value is reset before the test and again after it, so a test may change any hook or seam without restoring it.
+/// </summary>
 public abstract class GameFixture : IDisposable
 {
     protected readonly HeadlessHost host;
@@ -20,6 +23,7 @@ public abstract class GameFixture : IDisposable
     public virtual void Dispose()
     {
         Debug.logged -= _listener;
+        GameStatics.ResetAll();
         GC.SuppressFinalize(this);
     }
 }

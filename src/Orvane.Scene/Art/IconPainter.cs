@@ -20,15 +20,7 @@ internal static class IconPainter
         }
         // An empty slot: sunk, dark and translucent, so a filled star can pop into it.
         using (var fill = PaintKit.Fill(PaintKit.Rgb(0x2A2260, 150))) canvas.DrawPath(star, fill);
-        canvas.Save();
-        canvas.ClipPath(star, SKClipOperation.Intersect, true);
-        using (var inner = PaintKit.Stroke(SKColors.Black.WithAlpha(0.45f), 8f))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
-            canvas.Translate(0f, 3f);
-            canvas.DrawPath(star, inner);
-        }
-        canvas.Restore();
+        PaintKit.InnerShadow(canvas, star, 0.45f, 8f, 3f);
         using var edge = PaintKit.Stroke(SKColors.White.WithAlpha(0.7f), 3f);
         canvas.DrawPath(star, edge);
     }

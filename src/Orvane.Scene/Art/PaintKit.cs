@@ -45,6 +45,20 @@ internal static class PaintKit
         canvas.Restore();
     }
 
+    /// <summary>A sunk look: a blurred dark stroke inside the path, dropped by <paramref name="drop"/> pixels.</summary>
+    public static void InnerShadow(SKCanvas canvas, SKPath path, float alpha, float width, float drop)
+    {
+        canvas.Save();
+        canvas.ClipPath(path, SKClipOperation.Intersect, true);
+        using (var inner = Stroke(SKColors.Black.WithAlpha(alpha), width))
+        {
+            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+            canvas.Translate(0f, drop);
+            canvas.DrawPath(path, inner);
+        }
+        canvas.Restore();
+    }
+
     /// <summary>Fills the path with a radial gradient lit from the top left: light, body, rim colour.</summary>
     public static void LitFill(SKCanvas canvas, SKPath path, SKColor light, SKColor body, SKColor rim)
     {

@@ -128,13 +128,7 @@ internal static class UiPainter
         {
             using var groove = PaintKit.Fill(PaintKit.Rgb(0x2A2260, 150));
             canvas.DrawPath(p, groove);
-            canvas.Save();
-            canvas.ClipPath(p, SKClipOperation.Intersect, true);
-            using var inner = PaintKit.Stroke(SKColors.Black.WithAlpha(0.45f), 6f);
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
-            canvas.Translate(0f, 2f);
-            canvas.DrawPath(p, inner);
-            canvas.Restore();
+            PaintKit.InnerShadow(canvas, p, 0.45f, 6f, 2f);
             using var edge = PaintKit.Stroke(SKColors.White.WithAlpha(0.6f), 2f);
             canvas.DrawPath(p, edge);
             return;
@@ -170,15 +164,7 @@ internal static class UiPainter
             ? (PaintKit.Rgb(0xB8F58A), PaintKit.Rgb(0x4CC23A), PaintKit.Rgb(0x1F7A22))
             : (PaintKit.Rgb(0xD0D0DA), PaintKit.Rgb(0x9A9AA8), PaintKit.Rgb(0x5A5A6A));
         PaintKit.Icon(canvas, pill, light, body, dark, 2.5f, 0f);
-        canvas.Save();
-        canvas.ClipPath(pill, SKClipOperation.Intersect, true);
-        using (var inner = PaintKit.Stroke(SKColors.Black.WithAlpha(0.3f), 6f))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
-            canvas.Translate(0f, 2f);
-            canvas.DrawPath(pill, inner);
-        }
-        canvas.Restore();
+        PaintKit.InnerShadow(canvas, pill, 0.3f, 6f, 2f);
         float kx = on ? 108f : 36f;
         using var knob = new SKPath();
         knob.AddCircle(kx, 40f, 24f);

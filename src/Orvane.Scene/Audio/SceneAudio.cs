@@ -1,5 +1,6 @@
 using Orvane.UI;
 using Vostra.Engine.Audio;
+using Orvane.Audio;
 
 namespace Orvane.Scene.Audio;
 

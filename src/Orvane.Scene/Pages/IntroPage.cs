@@ -16,9 +16,9 @@ public static class IntroPage
         var tagline = PanelKit.Title(t, "Intro/Tagline", 40, new Vector2(0.5f, 0.72f), new Vector2(0, -120), new Vector2(640, 60));
         tagline.color = Color.FromHex("#FFFFFF");
         PanelKit.Button(t, "Intro/Play", new Vector2(340, 110), new Vector2(0.5f, 0.3f), Vector2.Zero,
-            () => UIAssistant.main?.ShowPage("LevelList"), PanelKit.Green, "PlayButton");
+            () => UIAssistant.main?.ShowPage(PageNames.LevelList), PanelKit.Green, "PlayButton");
         PanelKit.Button(t, "Intro/Settings", new Vector2(260, 84), new Vector2(0.5f, 0.3f), new Vector2(0, -130),
-            () => UIAssistant.main?.ShowPage("Settings"), PanelKit.Blue, "SettingsButton");
+            () => UIAssistant.main?.ShowPage(PageNames.Settings), PanelKit.Blue, "SettingsButton");
         return panel;
     }
 }

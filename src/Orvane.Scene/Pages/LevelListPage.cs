@@ -1,6 +1,7 @@
 using Orvane.Scene.Art;
 using Orvane.UI;
 using Vostra.Engine.UI;
+using Orvane.Audio;
 
 namespace Orvane.Scene.Pages;
 

@@ -47,24 +47,24 @@ public static class SceneUI
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
-        ui.pages.Add(new UIAssistant.Page { name = "Intro", panels = { intro }, soundtrack = "Menu", default_page = true });
-        Page("LevelList", "Map", 1, levels);
-        Page("LevelSelectedPopup", "Map", 1, levels, selected);
-        Page("NotEnoughLifes", "Map", 1, levels, noLives);
-        Page("RateIt", "Map", 1, levels, rateIt);
-        Page("Loading", "-", 1, loading);
-        Page("LevelTask", "Level", 1, hud, task);
-        Page("Field", "Level", 1, hud);
-        Page("Pause", "-", 0, hud, pause);
-        Page("LoseLife", "-", 0, hud, loseLife);
-        Page("NoMoreMoves", "-", 1, hud, noMoves);
-        Page("TargetIsReached", "-", 1, hud, reached);
-        Page("TargetDontReached", "-", 1, hud, failed);
-        Page("YouWin", "Map", 1, win);
-        Page("YouWinBestScore", "Map", 1, win);
-        Page("YouLose", "Map", 1, lose);
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.Intro, panels = { intro }, soundtrack = "Menu", default_page = true });
+        Page(PageNames.LevelList, "Map", 1, levels);
+        Page(PageNames.LevelSelectedPopup, "Map", 1, levels, selected);
+        Page(PageNames.NotEnoughLifes, "Map", 1, levels, noLives);
+        Page(PageNames.RateIt, "Map", 1, levels, rateIt);
+        Page(PageNames.Loading, "-", 1, loading);
+        Page(PageNames.LevelTask, "Level", 1, hud, task);
+        Page(PageNames.Field, "Level", 1, hud);
+        Page(PageNames.Pause, "-", 0, hud, pause);
+        Page(PageNames.LoseLife, "-", 0, hud, loseLife);
+        Page(PageNames.NoMoreMoves, "-", 1, hud, noMoves);
+        Page(PageNames.TargetIsReached, "-", 1, hud, reached);
+        Page(PageNames.TargetDontReached, "-", 1, hud, failed);
+        Page(PageNames.YouWin, "Map", 1, win);
+        Page(PageNames.YouWinBestScore, "Map", 1, win);
+        Page(PageNames.YouLose, "Map", 1, lose);
         // settings opens over whatever is shown and leaves the time scale alone
-        ui.pages.Add(new UIAssistant.Page { name = "Settings", panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.Settings, panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
         // the quit question too, over the title or the map
         ui.pages.Add(new UIAssistant.Page { name = KeyboardNavigator.QuitPage, panels = { question }, ignoring_panels = all.ToList(), setTimeScale = false });
         canvas.gameObject.AddComponent<KeyboardNavigator>();

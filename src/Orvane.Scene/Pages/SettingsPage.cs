@@ -1,5 +1,6 @@
 using Orvane.UI;
 using Vostra.Engine.UI;
+using Orvane.Audio;
 
 namespace Orvane.Scene.Pages;
 

@@ -12,6 +12,7 @@ public static class GameBootstrap
 
     public static void Build(GameStartOptions options)
     {
+        GameLook.Apply();
         var parameters = new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         ProjectSettingsFile.Apply(parameters, Path.Combine(ContentPaths.root, ProjectSettingsFile.FileName));
 

@@ -21,7 +21,7 @@ public class TitleVisibility : MonoBehaviour
 
     void OnPage(string page)
     {
-        target?.SetActive(page == "Intro" || page is "Settings" or "Question" && target.activeSelf);
+        target?.SetActive(page == PageNames.Intro || page is PageNames.Settings or KeyboardNavigator.QuitPage && target.activeSelf);
         if (view == null) return;
         // the first page comes before any level has moved the camera
         if (!_captured)
@@ -30,7 +30,7 @@ public class TitleVisibility : MonoBehaviour
             _startPosition = view.transform.position;
             _startSize = view.orthographicSize;
         }
-        if (page != "Intro" || GameCamera.main?.playing == true) return;
+        if (page != PageNames.Intro || GameCamera.main?.playing == true) return;
         GameCamera.main?.StopAllCoroutines();
         view.transform.position = _startPosition;
         view.orthographicSize = _startSize;

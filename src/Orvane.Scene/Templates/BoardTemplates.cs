@@ -54,14 +54,8 @@ public static class BoardTemplates
 
     static GameObject Root(string name) => new(name);
 
-    static SpriteRenderer Renderer(GameObject go, string? sprite, int order, string layer = "Default")
-    {
-        var sr = go.AddComponent<SpriteRenderer>();
-        if (sprite != null) sr.sprite = BoardArt.Get(sprite);
-        sr.sortingLayerName = layer;
-        sr.sortingOrder = order;
-        return sr;
-    }
+    static SpriteRenderer Renderer(GameObject go, string? sprite, int order, string layer = "Default") =>
+        ChipParts.Renderer(go, sprite != null ? BoardArt.Get(sprite) : null, order, layer);
 
     static Template Piece(string name, string? sprite, int order) => new(name, () =>
     {
@@ -106,17 +100,7 @@ public static class BoardTemplates
         var g = Renderer(glow, "Glow", GlowOrder);
         g.color = new Color(1, 1, 1, 0);
         glow.transform.localScale = new Vector3(0.75f, 0.75f, 1);
-        go.AddComponent<Vostra.Engine.Animation>();
-        var chip = go.AddComponent<Chip>();
-        chip.id = id;
-        chip.clips_serialized = new List<Clip>
-        {
-            new("Awake", ChipClips.Awake()), new("Hit", ChipClips.Hit()),
-            new("Destroying", ChipClips.Destroying()), new("Flashing", ChipClips.Flashing()),
-        };
-        go.AddComponent<TKind>();
-        go.AddComponent<ChipAnimationEvent>();
-        go.AddComponent<ChipBurst>().effect = burst;
+        ChipParts.MakeChip<TKind>(go, id, ChipParts.StandardClips(), burst);
         return go;
     }
 

@@ -46,16 +46,9 @@ public static class ColorPowerUpTemplates
 
     static ContentAssistant.ContentAssistantItem Item(Template t) => new(t, "PowerUp");
 
-    static Sprite Sprite(string name) => ArtLibrary.TryGet(name, out var s) ? s : BoardArt.Get("Spark");
+    static Sprite Sprite(string name) => ChipParts.PowerUpSprite(name);
 
-    static SpriteRenderer Renderer(GameObject go, Sprite? sprite, int order, string layer = "Default")
-    {
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
-        sr.sortingLayerName = layer;
-        sr.sortingOrder = order;
-        return sr;
-    }
+    static SpriteRenderer Renderer(GameObject go, Sprite? sprite, int order, string layer = "Default") => ChipParts.Renderer(go, sprite, order, layer);
 
     static GameObject Child(GameObject parent, string name, Sprite? sprite, int order, Color tint, float scale)
     {
@@ -86,14 +79,7 @@ public static class ColorPowerUpTemplates
         Child(go, bodyName, Sprite(sprite), ChipOrder, Color.white, 1f);
         Child(go, "Halo", BoardArt.Get("Glow"), HaloOrder, aura.WithAlpha(0f), 1f).GetComponent<SpriteRenderer>()!.sortingLayerName = "Foreground";
         Child(go, "Glow", BoardArt.Get("Glow"), GlowOrder, new Color(1, 1, 1, 0), 0.8f);
-        go.AddComponent<Vostra.Engine.Animation>();
-        var chip = go.AddComponent<Chip>();
-        chip.id = id;
-        chip.clips_serialized = clips;
-        var kind = go.AddComponent<TKind>();
-        setUp?.Invoke(go, kind);
-        go.AddComponent<ChipAnimationEvent>();
-        go.AddComponent<ChipBurst>().effect = burst;
+        ChipParts.MakeChip<TKind>(go, id, clips, burst, setUp == null ? null : kind => setUp(go, kind));
         return go;
     }
 

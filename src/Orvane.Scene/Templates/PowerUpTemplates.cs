@@ -40,16 +40,9 @@ public static class PowerUpTemplates
         bomb.sides = sides;
     }
 
-    static Sprite Sprite(string name) => ArtLibrary.TryGet(name, out var s) ? s : BoardArt.Get("Spark");
+    static Sprite Sprite(string name) => ChipParts.PowerUpSprite(name);
 
-    static SpriteRenderer Renderer(GameObject go, Sprite? sprite, int order, string layer = "Default")
-    {
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
-        sr.sortingLayerName = layer;
-        sr.sortingOrder = order;
-        return sr;
-    }
+    static SpriteRenderer Renderer(GameObject go, Sprite? sprite, int order, string layer = "Default") => ChipParts.Renderer(go, sprite, order, layer);
 
     /// <summary>Root with the chip and its kind; "Body" with the sprite, "Glow" for the hint pulse, and the four arms.</summary>
     static GameObject Bomb<TKind>(string name, string sprite, int id, Action<TKind>? setUp) where TKind : MonoBehaviour, new()
@@ -70,18 +63,7 @@ public static class PowerUpTemplates
             var sr = Renderer(a, BoardArt.Get("Spark"), ArmOrder);
             sr.color = new Color(1f, 1f, 1f, typeof(TKind) == typeof(CrossBomb) ? 0.55f : 0f);
         }
-        go.AddComponent<Vostra.Engine.Animation>();
-        var chip = go.AddComponent<Chip>();
-        chip.id = id;
-        chip.clips_serialized = new List<Clip>
-        {
-            new("Awake", ChipClips.Awake()), new("Hit", ChipClips.Hit()),
-            new("Destroying", ChipClips.Destroying()), new("Flashing", ChipClips.Flashing()),
-        };
-        var kind = go.AddComponent<TKind>();
-        setUp?.Invoke(kind);
-        go.AddComponent<ChipAnimationEvent>();
-        go.AddComponent<ChipBurst>().effect = "ChipBurst" + Chip.chipTypes[id];
+        ChipParts.MakeChip(go, id, ChipParts.StandardClips(), "ChipBurst" + Chip.chipTypes[id], setUp);
         return go;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Board;
 

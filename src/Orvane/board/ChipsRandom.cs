@@ -23,6 +23,12 @@ public class ChipsRandom
     /// <summary>Whether the player has ever bought something; read from the stored purchase counter.</summary>
     public static Func<bool> hasPurchased = () => PlayerPrefsExtend.GetInt("PurchasersCountHaveBought") > 0;
 
+    public static void ResetStatics()
+    {
+        restartCount = _ => 1;
+        hasPurchased = () => PlayerPrefsExtend.GetInt("PurchasersCountHaveBought") > 0;
+    }
+
     public float[] chanceOfChip = Array.Empty<float>();
     public float totalWeight;
     public int colorCount;

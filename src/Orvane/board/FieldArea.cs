@@ -22,6 +22,14 @@ public class FieldArea : MonoBehaviour
     public static Vector2 size;
     public static Vector2 screen_size;
 
+    public static void ResetStatics()
+    {
+        _main = null;
+        position = Vector2.Zero;
+        size = Vector2.Zero;
+        screen_size = Vector2.Zero;
+    }
+
     public RectTransform? rect;
 
     public override void Awake()

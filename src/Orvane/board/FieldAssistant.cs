@@ -25,6 +25,13 @@ public partial class FieldAssistant : MonoBehaviour
     /// <summary>Puts the game camera at its starting position when a level starts.</summary>
     public static Action<Vector3> placeCamera = _ => { };
 
+    public static void ResetStatics()
+    {
+        spendLife = _ => { };
+        placeStartBoosters = _ => { };
+        placeCamera = _ => { };
+    }
+
     public Field? field;
 
     /// <summary>Outline and interior-wall art, indexed 0–12.</summary>
@@ -46,7 +53,7 @@ public partial class FieldAssistant : MonoBehaviour
 
     IEnumerator StartLevelRoutine()
     {
-        UIAssistant.main?.ShowPage("Loading");
+        UIAssistant.main?.ShowPage(PageNames.Loading);
         while (CPanel.uiAnimation > 0) yield return null;
         var session = SessionAssistant.main;
         if (session == null)

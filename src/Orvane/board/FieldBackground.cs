@@ -7,6 +7,8 @@ namespace Orvane.Board;
 public class FieldBackground : MonoBehaviour
 {
     public static Sprite? background;
+
+    public static void ResetStatics() => background = null;
     public Image? image;
 
     public override void Awake()

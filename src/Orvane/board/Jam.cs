@@ -1,4 +1,5 @@
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Board;
 

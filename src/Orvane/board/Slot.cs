@@ -18,6 +18,13 @@ public class Slot : MonoBehaviour
     /// <summary>The "Slots" object that parents every cell.</summary>
     public static GameObject? folder;
 
+    /// <summary>Forgets every cell of the last board.</summary>
+    public static void ResetStatics()
+    {
+        all.Clear();
+        folder = null;
+    }
+
     public int2 coord;
     public IBlock? block;
     public Jelly? jelly;
@@ -145,9 +152,7 @@ public class Slot : MonoBehaviour
     /// <summary>Awards points for something destroyed on this cell.</summary>
     public void SetScore(float s)
     {
-        int points = (int)Math.Round(SessionAssistant.scoreC * (double)s, MidpointRounding.ToEven);
-        if (SessionAssistant.main != null) SessionAssistant.main.score += points;
-        ScoreBubble.Bubbling(points, transform);
+        ScoreBubble.Bubbling(ScorePoints.Award(s), transform);
     }
 
     /// <summary>No generator reaches the cell by straight falling: it accepts diagonal slides.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using Orvane.Session;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Board;
 
@@ -15,6 +16,13 @@ public class Weed : IBlock
 
     /// <summary>The session's swap count when a weed was last crushed.</summary>
     public static int lastWeedCrush;
+
+    public static void ResetStatics()
+    {
+        all.Clear();
+        seed = 0;
+        lastWeedCrush = 0;
+    }
 
     public override bool CanBeCrushedByNearSlot() => true;
     public override bool CanItContainChip() => false;

@@ -5,6 +5,7 @@ using Orvane.Levels;
 using Orvane.Session;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 
@@ -25,6 +26,12 @@ public partial class Chip : MonoBehaviour
     /// <summary>Every chip holding gravity off. While not empty nothing falls and no generator produces.</summary>
     public static readonly List<Chip> gravityBlockers = new();
 
+    public static void ResetStatics()
+    {
+        busyList.Clear();
+        gravityBlockers.Clear();
+    }
+
     public const int universalColorId = 10;
     public const int uncoloredId = -1;
 
@@ -35,9 +42,6 @@ public partial class Chip : MonoBehaviour
     };
 
     public static readonly string[] chipTypes = { "Red", "Green", "Blue", "Yellow", "Purple", "Orange" };
-
-    /// <summary>Asks the session for a player swap of two chips; the session wires it.</summary>
-    public static Action<Chip, Chip>? requestSwap;
 
     public Slot? slot;
     public string chipType = "None";
@@ -206,16 +210,7 @@ public partial class Chip : MonoBehaviour
     /// <summary>Awards points for this chip and shows them in a bubble tinted by its colour.</summary>
     public void SetScore(float s)
     {
-        int points = Mathf.RoundToInt(SessionAssistant.scoreC * s);
-        if (SessionAssistant.main != null) SessionAssistant.main.score += points;
-        ScoreBubble.Bubbling(points, transform, id);
-    }
-
-    /// <summary>Asks for a player swap of <paramref name="chip"/> with its neighbour on <paramref name="side"/>.</summary>
-    public static void Swap(Chip chip, Side side)
-    {
-        var other = chip.slot?[side]?.chip;
-        if (other != null) requestSwap?.Invoke(chip, other);
+        ScoreBubble.Bubbling(ScorePoints.Award(s), transform, id);
     }
 
     public void Reset()

@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvane.Board;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 

@@ -4,6 +4,7 @@ using Orvane.Grid;
 using Orvane.Session;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 

@@ -4,6 +4,7 @@ using Orvane.Grid;
 using Orvane.Levels;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 
@@ -18,6 +19,12 @@ public partial class Ladybird : PowerUp
 
     /// <summary>Cells chosen by a flying ladybird and not reached yet.</summary>
     public static readonly List<Slot> targetStack = new();
+
+    public static void ResetStatics()
+    {
+        targetStack.Clear();
+        flightSpeedScale = 1f;
+    }
 
     /// <summary>Flight speed in world units per second.</summary>
     public const float speed = 3.5f;

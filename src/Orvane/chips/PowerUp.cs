@@ -4,6 +4,7 @@ using Orvane.Grid;
 using Orvane.Levels;
 using Orvane.Session;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 

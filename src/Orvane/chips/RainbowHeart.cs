@@ -2,6 +2,7 @@ using System.Collections;
 using Orvane.Board;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 

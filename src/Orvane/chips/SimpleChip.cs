@@ -2,32 +2,17 @@ using System.Collections;
 using Orvane.Grid;
 using Orvane.Session;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 
 /// <summary>The ordinary coloured chip. On a colour goal that still wants its colour it flies to the goal icon.</summary>
-public class SimpleChip : MonoBehaviour, IChipLogic, IAnimateChip
+public class SimpleChip : PlainChipKind
 {
-    static readonly string[] ClipNames = { "Destroying" };
+    public override string GetChipType() => "SimpleChip";
+    public override bool IsMatchable() => true;
 
-    Chip? _chip;
-
-    public Chip chip => _chip ??= GetComponent<Chip>()!;
-
-    public Chip GetChip() => chip;
-
-    public string GetChipType() => "SimpleChip";
-    public bool IsMatchable() => true;
-    public int GetPotencial() => 1;
-    public string[] GetClipNames() => ClipNames;
-
-    public List<Chip> GetDangeredChips(List<Chip> stack)
-    {
-        if (!stack.Contains(chip)) stack.Add(chip);
-        return stack;
-    }
-
-    public IEnumerator Destroying()
+    public override IEnumerator Destroying()
     {
         chip.busy = true;
         var sr = GetComponentInChildren<SpriteRenderer>();

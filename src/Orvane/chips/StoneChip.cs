@@ -1,32 +1,17 @@
 using System.Collections;
 using Orvane.Board;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 
 /// <summary>An obstacle chip: never matched, broken by explosions and by matches beside it.</summary>
-public class StoneChip : MonoBehaviour, IChipLogic, IAnimateChip
+public class StoneChip : PlainChipKind
 {
-    static readonly string[] ClipNames = { "Destroying" };
+    public override string GetChipType() => "Stone";
+    public override bool IsMatchable() => false;
 
-    Chip _chip = null!;
-
-    public Chip chip => _chip;
-
-    public override void Awake() => _chip = GetComponent<Chip>()!;
-
-    public string GetChipType() => "Stone";
-    public bool IsMatchable() => false;
-    public int GetPotencial() => 1;
-    public string[] GetClipNames() => ClipNames;
-
-    public List<Chip> GetDangeredChips(List<Chip> stack)
-    {
-        if (!stack.Contains(chip)) stack.Add(chip);
-        return stack;
-    }
-
-    public IEnumerator Destroying()
+    public override IEnumerator Destroying()
     {
         chip.busy = true;
         AudioAssistant.Shot("StoneCrush");

@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvane.Session;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Chips;
 
@@ -12,6 +13,8 @@ public class SugarChip : MonoBehaviour, IChipLogic, IAnimateChip
 {
     /// <summary>Sugar chips whose <see cref="live"/> flag is set; generators make a new one only at 0.</summary>
     public static int live_count;
+
+    public static void ResetStatics() => live_count = 0;
 
     Chip _chip = null!;
     bool _live;

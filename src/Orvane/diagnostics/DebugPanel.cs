@@ -67,7 +67,7 @@ public static class DebugPanel
     public static string? Get(string name, string category = "General")
         => Values.TryGetValue((category, name), out var e) ? e.value : null;
 
-    public static void Clear()
+    public static void ResetStatics()
     {
         Values.Clear();
         Order.Clear();

@@ -81,6 +81,12 @@ public static partial class Utils
     /// </summary>
     public static Func<int, int> randomIndex = n => Vostra.Engine.Random.Range(0, n);
 
+    public static void ResetStatics()
+    {
+        randomIndex = n => Vostra.Engine.Random.Range(0, n);
+        waitingStatus = "";
+    }
+
     /// <summary>A uniformly chosen element; none (null, or 0 for numbers) for an absent or empty collection.</summary>
     public static T? GetRandom<T>(IEnumerable<T>? collection)
     {

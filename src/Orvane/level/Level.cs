@@ -14,6 +14,12 @@ public partial class Level : MonoBehaviour
     /// <summary>Whether the player has at least one life; the profile wires it (item "Life" ≥ 1).</summary>
     public static Func<bool> livesAvailable = () => true;
 
+    public static void ResetStatics()
+    {
+        all.Clear();
+        livesAvailable = () => true;
+    }
+
     public LevelProfile profile = new();
 
     /// <summary>The record lives on in <see cref="all"/>; the object is not needed after registration.</summary>

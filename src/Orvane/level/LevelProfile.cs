@@ -17,6 +17,8 @@ public class LevelProfile
     /// </summary>
     public static LevelProfile main = new();
 
+    public static void ResetStatics() => main = new LevelProfile();
+
     public int levelID;
 
     /// <summary>1-based level number, assigned when the level registers.</summary>

@@ -26,6 +26,14 @@ public partial class GameManager
     /// <summary>Whether the platform reports any network reachability. Tests replace it.</summary>
     public static Func<bool> networkReachability = NetworkInterface.GetIsNetworkAvailable;
 
+    /// <summary>Back to the device clock, no measured offset and the platform's reachability.</summary>
+    public static void ResetStatics()
+    {
+        offsetTime = 0;
+        deviceUtcClock = static () => DateTime.UtcNow;
+        networkReachability = NetworkInterface.GetIsNetworkAvailable;
+    }
+
     /// <summary>Trusted whole seconds since 1970 (UTC).</summary>
     public static int CurrentDate => (int)(WholeSeconds(DeviceUtc.Ticks - UnixEpoch.Ticks) - offsetTime);
 

@@ -30,6 +30,8 @@ public class GlobalTime : MonoBehaviour
     /// </summary>
     public static bool allowPlainHttpOnLoopback;
 
+    public static void ResetStatics() => allowPlainHttpOnLoopback = false;
+
     bool _warnedAboutAddress;
 
     /// <summary>The last request started, if any; tests wait on it.</summary>

@@ -94,7 +94,7 @@ public static class PlayerPrefsExtend
     }
 
     /// <summary>Forgets the registries in memory; the next access loads them from storage again.</summary>
-    public static void Reload()
+    public static void ResetStatics()
     {
         isInitialization = false;
         _listOfKeyFloat = null;

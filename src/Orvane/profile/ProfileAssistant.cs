@@ -206,7 +206,7 @@ public partial class ProfileAssistant : MonoBehaviour
         refreshLevelMap?.Invoke();
     }
 
-    internal static void ResetStatics()
+    public static void ResetStatics()
     {
         main = null;
         NUM_REWARDED_VIDEO = 20;

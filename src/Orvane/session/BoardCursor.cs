@@ -33,6 +33,8 @@ public class BoardCursor : MonoBehaviour
     /// <summary>Off: the picked frame does not pulse (reduced motion).</summary>
     public static bool pulse = true;
 
+    public static void ResetStatics() => pulse = true;
+
     public override void Awake() => main = this;
 
     public override void OnDestroy()
@@ -71,7 +73,7 @@ public class BoardCursor : MonoBehaviour
             var chip = Slot.GetSlot(from)?.chip;
             var to = from + Utils.SideOffset(side);
             if (chip == null || Slot.GetSlot(to) == null) return;
-            ControlAssistant.swap(chip, side);
+            ControlAssistant.Swap(chip, side);
             cell = to;
             return;
         }
@@ -173,7 +175,7 @@ public class BoardCursor : MonoBehaviour
         if (picked is { } p && Slot.GetSlot(p)?.chip == null) picked = null;
         if (marker == null) return;
         var slot = shown ? Slot.GetSlot(cell) : null;
-        bool visible = slot != null && UI.UIAssistant.main?.GetCurrentPage() == "Field";
+        bool visible = slot != null && UI.UIAssistant.main?.GetCurrentPage() == UI.PageNames.Field;
         if (marker.gameObject.activeSelf != visible) marker.gameObject.SetActive(visible);
         if (!visible) return;
         var t = marker.transform;

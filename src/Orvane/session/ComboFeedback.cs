@@ -3,6 +3,7 @@ using Orvane.Diagnostics;
 using Orvane.Levels;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Session;
 
@@ -23,6 +24,8 @@ public partial class ComboFeedback : MonoBehaviour
 
     /// <summary>Turns a feedback entry's text (a phrase key or plain text) into what is shown.</summary>
     public static Func<string, string> localize = key => key;
+
+    public static void ResetStatics() => localize = key => key;
 
     public override void Awake() => main = this;
 

@@ -16,8 +16,24 @@ public class ControlAssistant : MonoBehaviour
 {
     public static ControlAssistant? main { get; private set; }
 
-    /// <summary>The handler a drag invokes; boosters may replace it while they are in use.</summary>
-    public static Action<Chip, Side> swap = static (_, _) => { };
+    /// <summary>
+    /// Set by a booster that takes the drag gesture over while it is in use; otherwise a drag asks the session
+    /// for a player swap.
+    /// </summary>
+    public static Action<Chip, Side>? takeOverDrag;
+
+    public static void ResetStatics()
+    {
+        main = null;
+        takeOverDrag = null;
+    }
+
+    /// <summary>A player's swap gesture (a drag, or the keyboard cursor): a booster that took it over gets it, else the session.</summary>
+    public static void Swap(Chip chip, Side side)
+    {
+        if (takeOverDrag != null) takeOverDrag(chip, side);
+        else SessionAssistant.main?.SwapToward(chip, side);
+    }
 
     /// <summary>The collider found by the latest board hit test.</summary>
     public Collider2D? hit;
@@ -36,9 +52,6 @@ public class ControlAssistant : MonoBehaviour
     {
         main = this;
         isMobilePlatform = Application.isMobilePlatform;
-        // a fresh handler per scene, so that a second input object does not swap twice
-        swap = static (_, _) => { };
-        swap += Chip.Swap;
     }
 
     public override void OnDestroy()
@@ -94,7 +107,8 @@ public class ControlAssistant : MonoBehaviour
             var direction = new Vector2(Utils.SideOffsetX(side), Utils.SideOffsetY(side));
             if (AngleBetween(delta, direction) > cone) continue;
             var chip = cell.chip;
-            if (chip != null) swap(chip, side);
+            if (chip == null) continue;
+            Swap(chip, side);
         }
         pressedSlot = null;
     }

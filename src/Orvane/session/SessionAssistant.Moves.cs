@@ -4,6 +4,7 @@ using Orvane.Chips;
 using Orvane.Grid;
 using Orvane.UI;
 using Vostra.Utils;
+using Orvane.Audio;
 
 namespace Orvane.Session;
 

@@ -4,6 +4,7 @@ using Orvane.Chips;
 using Orvane.Grid;
 using Orvane.Levels;
 using Orvane.UI;
+using Orvane.Audio;
 
 namespace Orvane.Session;
 
@@ -14,6 +15,13 @@ public partial class SessionAssistant
     {
         if (!gameObject.activeInHierarchy) return;
         StartCoroutine(SwapByPlayerRoutine(a, b, onlyForMatching, byAI));
+    }
+
+    /// <summary>The player's drag of <paramref name="chip"/> toward its neighbour on <paramref name="side"/>.</summary>
+    public void SwapToward(Chip chip, Side side)
+    {
+        var other = chip.slot?[side]?.chip;
+        if (other != null) SwapByPlayer(chip, other, false, false);
     }
 
     /// <summary>Swaps the chips of the move's two cells, if both hold one.</summary>

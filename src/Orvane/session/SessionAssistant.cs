@@ -2,15 +2,17 @@ using System.Collections;
 using Orvane.Board;
 using Orvane.Chips;
 using Orvane.Diagnostics;
+using Orvane.Economy;
 using Orvane.Levels;
 using Orvane.Profile;
 
 namespace Orvane.Session;
 
 /// <summary>
-/// Runs one level: its counters, flags, the routines that drive it (watchers, base session, match loop, hints,
-/// shuffles, weed growth, the anti-freeze watchdog), the win payments and the ways out of a level.
-/// The routines coordinate only through the fields below.
+/// Runs one level: its counters, flags and the routines that drive it (goal and limit watchers, the end flow,
+/// match loop, hints, shuffles, weed growth, the anti-freeze watchdog). The rules behind its public members live
+/// in pieces of their own: <see cref="GoalRules"/>, <see cref="LimitWatcher"/>, <see cref="WinPayment"/>,
+/// <see cref="LevelNavigation"/>, <see cref="SessionDebugActions"/>. The routines coordinate only through the fields below.
 /// </summary>
 public partial class SessionAssistant : MonoBehaviour
 {
@@ -19,8 +21,8 @@ public partial class SessionAssistant : MonoBehaviour
     /// <summary>Points per unit of chip score.</summary>
     public static int scoreC = 10;
 
-    public const int BaseLevelReward = 50;
-    public const int BaseStarReward = 5;
+    public const int BaseLevelReward = WinPayment.BaseLevelReward;
+    public const int BaseStarReward = WinPayment.BaseStarReward;
 
     // Catalogues (scene data)
     public List<Combinations> combinations = new();
@@ -83,7 +85,6 @@ public partial class SessionAssistant : MonoBehaviour
     public override void Awake()
     {
         main = this;
-        Chip.requestSwap = (a, b) => SwapByPlayer(a, b, false, false);
         // a stable sort: entries of equal priority keep the order the scene gives them
         var sorted = combinations.OrderBy(c => c.priority).ToList();
         combinations.Clear();
@@ -91,12 +92,7 @@ public partial class SessionAssistant : MonoBehaviour
         RestoreInfinityLife();
     }
 
-    public override void Start()
-    {
-        DebugPanel.AddDelegate("Complete the level", DebugComplete);
-        DebugPanel.AddDelegate("Fail the level", DebugFail);
-        DebugPanel.AddDelegate("Add a bomb", DebugAddBomb);
-    }
+    public override void Start() => SessionDebugActions.Install(this);
 
     public override void OnDestroy()
     {
@@ -114,32 +110,6 @@ public partial class SessionAssistant : MonoBehaviour
         if (_loggedWait != canWait) DebugPanel.Log("Can I Wait", "Session", (_loggedWait = canWait) == 1 ? "True" : "False");
         int turn = DuelTargetPanel.playerTurn ? 1 : 0;
         if (_loggedTurn != turn) DebugPanel.Log("Player Turn", "Session", (_loggedTurn = turn) == 1 ? "True" : "False");
-    }
-
-    void DebugComplete()
-    {
-        if (!isPlaying) return;
-        movesCount = 0;
-        reachedTheTarget = true;
-        timeLeft = 0;
-        score = LevelProfile.main.thirdStarScore;
-    }
-
-    void DebugFail()
-    {
-        if (!isPlaying) return;
-        limitationRoutineIsOver = true;
-        reachedTheTarget = false;
-        movesCount = 0;
-        timeLeft = 0;
-    }
-
-    void DebugAddBomb()
-    {
-        if (!isPlaying) return;
-        var names = chipInfos.Select(i => i.name).Where(n => n is not ("SimpleChip" or "Sugar" or "Stone")).ToList();
-        if (names.Count == 0) return;
-        FieldAssistant.main?.AddPowerup(names[Random.Range(0, names.Count)]);
     }
 
     /// <summary>Clears the running state before a board is built.</summary>

@@ -36,6 +36,8 @@ public class TutorialHelper : MonoBehaviour
     /// <summary>Turns the level's hint key into the hint's text.</summary>
     public static Func<string, string> localize = key => key;
 
+    public static void ResetStatics() => localize = key => key;
+
     public const string BoosterButtonPrefix = "Booster";
 
     readonly List<Selectable> _locked = new();

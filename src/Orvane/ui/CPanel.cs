@@ -11,6 +11,8 @@ public class CPanel : MonoBehaviour
     /// <summary>Panels whose show or hide clip is running; page switches are refused while above 0.</summary>
     public static int uiAnimation;
 
+    public static void ResetStatics() => uiAnimation = 0;
+
     /// <summary>While set, a page switch leaves this panel visible; cleared whenever the panel becomes active.</summary>
     public bool freez;
 

@@ -1,3 +1,5 @@
+using Orvane.Audio;
+
 namespace Orvane.UI;
 
 /// <summary>The page system: every panel, the page table, the history, and the switch between pages.</summary>
@@ -132,10 +134,9 @@ public class UIAssistant : MonoBehaviour
     public Page? GetDefaultPage() => pages.Find(p => p.default_page);
 
     /// <summary>Forgets every subscriber (tests build several scenes in one process).</summary>
-    internal static void ResetEvents()
+    public static void ResetStatics()
     {
         onScreenResize = delegate { };
         onShowPage = delegate { };
-        CPanel.uiAnimation = 0;
     }
 }

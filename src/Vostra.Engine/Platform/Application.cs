@@ -10,13 +10,20 @@ public static class Application
     public static RuntimePlatform platform { get; set; } = DetectPlatform();
     public static bool isMobilePlatform => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
     public static string version { get; set; } = "1.0.0";
-    public static string productName { get; set; } = "Orvane";
-    public static string identifier { get; set; } = "com.vostra.orvane";
+    /// <summary>The product's name; the game sets it before the data folder is first asked for.</summary>
+    public static string productName { get; set; } = "Vostra";
+    public static string identifier { get; set; } = "com.vostra.app";
     public static int targetFrameRate { get; set; } = 60;
     public static bool isFocused { get; internal set; } = true;
 
     /// <summary>The folder for the player's data; the host sets it from the command line or the user's data folder.</summary>
-    public static string persistentDataPath { get; set; } = DefaultDataPath();
+    public static string persistentDataPath
+    {
+        get => _persistentDataPath ??= DefaultDataPath();
+        set => _persistentDataPath = value;
+    }
+
+    static string? _persistentDataPath;
 
     /// <summary>True once Quit was called; the host ends the loop.</summary>
     public static bool quitRequested { get; private set; }
@@ -69,8 +76,8 @@ public static class Application
     public static string DefaultDataPath()
     {
         var baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Path.GetTempPath(), "orvane-data");
-        return Path.Combine(baseDir, "Orvane");
+        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Path.GetTempPath(), productName.ToLowerInvariant() + "-data");
+        return Path.Combine(baseDir, productName);
     }
 
     internal static void Reset()

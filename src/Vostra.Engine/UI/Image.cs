@@ -100,20 +100,10 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
         }
         if (col.a <= 0f) return;
 
-        var cmd = new UIDrawCommand
-        {
-            kind = UIDrawKind.Quad,
-            rect = rect,
-            rotation = rotation,
-            pivot = pivot,
-            color = col,
-            sprite = sprite,
-            uv = new Rect(0, 0, 1, 1),
-            cornerRadius = radius,
-            outlineWidth = sprite == null ? outlineWidth * scale : 0f,
-            outlineColor = FinalColor(outlineColor, state),
-            source = gameObject,
-        };
+        var cmd = Command(UIDrawKind.Quad, rect, pivot, rotation, col);
+        cmd.cornerRadius = radius;
+        cmd.outlineWidth = sprite == null ? outlineWidth * scale : 0f;
+        cmd.outlineColor = FinalColor(outlineColor, state);
 
         if (type == Type.Sliced && sprite != null && sprite.hasBorder)
         {
@@ -196,20 +186,24 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
             var p = new Vector2(c.X + x * t, c.Y + y * t);
             list.AddVertex(new UIVertex(Place(p), new Vector2((p.X - rect.x) / rect.width, (p.Y - rect.y) / rect.height)));
         }
-        list.Add(new UIDrawCommand
-        {
-            kind = UIDrawKind.Fan,
-            rect = rect,
-            rotation = rotation,
-            pivot = pivot,
-            color = col,
-            sprite = sprite,
-            uv = new Rect(0, 0, 1, 1),
-            first = first,
-            count = n + 1,
-            source = gameObject,
-        });
+        var fan = Command(UIDrawKind.Fan, rect, pivot, rotation, col);
+        fan.first = first;
+        fan.count = n + 1;
+        list.Add(fan);
     }
+
+    // What the plain and the radial fill draw alike: the whole sprite over the rect, turned about the pivot.
+    UIDrawCommand Command(UIDrawKind kind, Rect rect, Vector2 pivot, float rotation, Color col) => new()
+    {
+        kind = kind,
+        rect = rect,
+        rotation = rotation,
+        pivot = pivot,
+        color = col,
+        sprite = sprite,
+        uv = new Rect(0, 0, 1, 1),
+        source = gameObject,
+    };
 
     static Rect FitAspect(Rect r, float aspect)
     {

@@ -1,5 +1,5 @@
 using Orvane.Scene.Audio;
-using Orvane.UI;
+using Orvane.Audio;
 using Vostra.Engine.Audio;
 
 namespace Orvane.Tests.Audio;

@@ -90,7 +90,7 @@ public class BoardConstructionTests : BoardFixture
         Assert.All(Slot.all.Values, s => Assert.Null(s.jelly));
         Assert.All(Slot.all.Values, s => Assert.False(s.sugarDropSlot));
 
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         Build("target: Jelly\n" + cells);
         Assert.Equal(1, Cell(0, 1).jelly!.level);
         Assert.Equal(2, Cell(1, 1).jelly!.level);

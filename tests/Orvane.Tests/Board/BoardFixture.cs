@@ -12,7 +12,7 @@ public abstract class BoardFixture : GameFixture
 {
     protected BoardFixture(int seed = 12345) : base(seed)
     {
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         BoardScene.BuildBoard();
     }

@@ -5,18 +5,7 @@ namespace Orvane.Tests.Board;
 
 public class ChipsRandomTests : GameFixture
 {
-    public ChipsRandomTests()
-    {
-        BoardStatics.Reset();
-        PlayerPrefs.DeleteAll();
-    }
-
-    public override void Dispose()
-    {
-        ChipsRandom.restartCount = _ => 1;
-        ChipsRandom.hasPurchased = () => PlayerPrefs.GetInt("PurchasersCountHaveBought") > 0;
-        base.Dispose();
-    }
+    public ChipsRandomTests() => PlayerPrefs.DeleteAll();
 
     [Theory]
     // level, attempts, bought, expected weight of the favoured colour (red, asked for)

@@ -68,7 +68,7 @@ public class GravityTests : BoardFixture
         Assert.Same(sliding, Cell(1, 0).chip);
         Assert.Null(Cell(0, 1).chip);
 
-        BoardStatics.Reset();
+        GameStatics.ResetBoard();
         Build("[cells]\n..\n..\n[generators]\n.G\n..\n[chips]\n0.\n0.\n");
         Assert.False(Cell(1, 0).GetShadow());
         Assert.False(Cell(0, 1).slotGravity.SlideRight());

@@ -111,27 +111,20 @@ public class BombTests : SessionFixture
         Assert.All(new[] { (0, 0), (0, 4), (4, 0), (4, 4) }, c => Assert.False(ChipAt(c.Item1, c.Item2).destroying));
     }
 
-    [Fact]
-    public void TwoCrossBombsSendWavesInEightDirections()
+    [Theory]
+    // two cross bombs: row, column and both diagonals through the centre (the second bomb is hidden, not blasted)
+    [InlineData(7, "CrossBomb", "CrossBomb", 25)]
+    // a horizontal and a vertical line bomb: a full cross
+    [InlineData(5, "LineBombHorizontal", "LineBombVertical", 9)]
+    public void TwoBombsSwappedTogetherBlastTheirMixedShape(int size, string centre, string below, int destroyed)
     {
-        Build(Board(7, 7));
-        var a = PutPowerup(3, 3, "CrossBomb", 0);
-        var b = PutPowerup(3, 2, "CrossBomb", 1);
+        Build(Board(size, size));
+        int c = size / 2;
+        var a = PutPowerup(c, c, centre, 0);
+        var b = PutPowerup(c, c - 1, below, 1);
         Session.MixChips(b, a);
         host.Run(120);
-        // row, column and both diagonals through the centre; the second bomb is hidden, not blasted
-        Assert.Equal(49 - 25, Alive());
-    }
-
-    [Fact]
-    public void TwoLineBombsMakeAFullCross()
-    {
-        Build(Board(5, 5));
-        var a = PutPowerup(2, 2, "LineBombHorizontal", 0);
-        var b = PutPowerup(2, 1, "LineBombVertical", 1);
-        Session.MixChips(b, a);
-        host.Run(60);
-        Assert.Equal(25 - 9, Alive());
+        Assert.Equal(size * size - destroyed, Alive());
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Orvane.Tests.Diagnostics;
 
 public class DebugPanelTests : GameFixture
 {
-    public DebugPanelTests() => DebugPanel.Clear();
+    public DebugPanelTests() => DebugPanel.ResetStatics();
 
     [Fact]
     public void LoggedValuesAreKeptPerCategoryAndOverwritten()

@@ -32,7 +32,6 @@ public class UtilsHelperTests
     [Fact]
     public void GetRandomPicksTheElementAtTheDrawnIndex()
     {
-        var saved = Utils.randomIndex;
         var counts = new List<int>();
         try
         {
@@ -43,7 +42,7 @@ public class UtilsHelperTests
         }
         finally
         {
-            Utils.randomIndex = saved;
+            Utils.ResetStatics();
         }
         Assert.Equal([3, 3, 1], counts);
     }

@@ -65,8 +65,8 @@ public class BoardCursorTests : SessionFixture
     {
         Build(Row);
         var calls = new List<(Chip, Side)>();
-        var drag = ControlAssistant.swap;
-        ControlAssistant.swap = (c, s) => { calls.Add((c, s)); drag(c, s); };
+        // the hook a drag goes through too; it hands the swap on to the session as a drag would
+        ControlAssistant.takeOverDrag = (c, s) => { calls.Add((c, s)); Session.SwapToward(c, s); };
         var chip = ChipAt(2, 0);
         _cursor.Reveal();
         _cursor.cell = new int2(2, 0);

@@ -62,7 +62,7 @@ public class DesktopBehaviourTests : SceneFixture
         GameStatics.ResetAll();
         Assert.False(Applied(key));
         PlayerPrefs.storage = storage;
-        PlayerPrefsExtend.Reload();
+        PlayerPrefsExtend.ResetStatics();
         GameBootstrap.Build(new GameStartOptions { headless = true });
         Assert.True(Applied(key));
 

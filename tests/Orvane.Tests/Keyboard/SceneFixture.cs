@@ -21,7 +21,7 @@ public abstract class SceneFixture : GameFixture
         _previous = PlayerPrefs.storage;
         PlayerPrefs.storage = storage;
         storage.SetInt(ProfileAssistant.FirstPassKey, 1);
-        PlayerPrefsExtend.Reload();
+        PlayerPrefsExtend.ResetStatics();
         ProfileAssistant.ResetStatics();
         SessionAssistant.ResetStatics();
         GameBootstrap.Build(new GameStartOptions { headless = true });

@@ -102,7 +102,7 @@ public sealed class LevelLibraryTests : IDisposable
         var main = found.Get(UserProfile.LevelCollectionName.Main);
         Assert.True(main.Count >= 2);
 
-        // the plain first board of the original map, wherever tutorials put it in the order
+        // the plain nine-by-nine board with no goal, wherever the tutorials put it in the order
         var plainPath = Path.Combine(ContentLevels, "Main", "001.level");
         var plain = LevelFileReader.Read(plainPath, File.ReadAllText(plainPath), KnownChips, new HashSet<string> { "Block", "Branch", "Weed" }).Profile!;
         Assert.Equal((9, 9, 81), (plain.width, plain.height, plain.slots.Count));

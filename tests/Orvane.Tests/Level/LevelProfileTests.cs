@@ -7,7 +7,7 @@ namespace Orvane.Tests.Levels;
 public class LevelProfileTests
 {
     [Fact]
-    public void ANewRecordHasTheDocumentedDefaults()
+    public void ANewRecordIsANineByNineBoardOfThirtyMovesWithNoGoal()
     {
         var p = new LevelProfile();
         Assert.Equal(12, LevelProfile.maxSize);

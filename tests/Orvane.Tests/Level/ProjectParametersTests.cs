@@ -7,7 +7,7 @@ public class ProjectParametersTests : GameFixture
     static ProjectParameters Make() => new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
 
     [Fact]
-    public void DefaultsAreTheDesignedTuningValues()
+    public void WithoutASettingsFileTheGameRunsOnItsBuiltInTuning()
     {
         var p = Make();
         Assert.Same(p, ProjectParameters.main);

@@ -43,7 +43,7 @@ public class PowerUpLevelTests : SessionFixture
         bool ended = false;
         for (int frame = 0; frame < 40 * 3600 && !ended; frame++)
         {
-            ended = !SessionAutoplay.Act(Session, true);
+            ended = !Orvane.Tools.AutoPlayer.Act(Session, true);
             host.Step();
         }
         Assert.True(ended, $"level {number} still running: score {Session.score}, moves {Session.movesCount}");

@@ -96,7 +96,7 @@ public class PlayerPrefsExtendTests : ProfileFixture
         PlayerPrefsExtend.Save();
         storage.DeleteKey("Mute");
 
-        PlayerPrefsExtend.Reload();
+        PlayerPrefsExtend.ResetStatics();
         PlayerPrefsExtend.SetInt("Rated", 1);
 
         Assert.True(PlayerPrefsExtend.isInitialization);
@@ -109,7 +109,7 @@ public class PlayerPrefsExtendTests : ProfileFixture
     {
         PlayerPrefsExtend.SetInt("Mute", 1);
         PlayerPrefsExtend.Save();
-        PlayerPrefsExtend.Reload();
+        PlayerPrefsExtend.ResetStatics();
         PlayerPrefsExtend.GetString(PlayerPrefsExtend.KeyListInt);
         PlayerPrefsExtend.Save();
 

@@ -37,7 +37,7 @@ public class ProfileAssistantTests : ProfileFixture
         World.Reset();
         ProfileAssistant.ResetStatics();
         ProfileAssistant.startFirstLevel = () => starts++;
-        PlayerPrefsExtend.Reload();
+        PlayerPrefsExtend.ResetStatics();
         var again = MakeAssistant("Coin:100");
         host.Run(5);
 
@@ -210,7 +210,7 @@ public class ProfileAssistantTests : ProfileFixture
     [Fact]
     public void DebugActionsAreRegisteredWhenCreated()
     {
-        Orvane.Diagnostics.DebugPanel.Clear();
+        Orvane.Diagnostics.DebugPanel.ResetStatics();
         MakeAssistant();
         Assert.Equal(["Clear Data", "Unlock all levels"], Orvane.Diagnostics.DebugPanel.actions.Select(a => a.name));
     }

@@ -31,19 +31,16 @@ public abstract class ProfileFixture : GameFixture
     public override void Dispose()
     {
         Debug.logged -= _logListener;
-        ResetStatics();
         PlayerPrefs.storage = _previousStorage;
         base.Dispose();
     }
 
+    // the fixed clock and no network; everything else was reset by the base fixture
     static void ResetStatics()
     {
-        PlayerPrefsExtend.Reload();
-        ProfileAssistant.ResetStatics();
-        GameManager.offsetTime = 0;
+        PlayerPrefsExtend.ResetStatics();
         GameManager.deviceUtcClock = () => DeviceNow;
         GameManager.networkReachability = () => false;
-        GlobalTime.allowPlainHttpOnLoopback = false;
     }
 
     protected List<string> ErrorsAbout(string key) => errors.Where(e => e.Contains('"' + key + '"')).ToList();

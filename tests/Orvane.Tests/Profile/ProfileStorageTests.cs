@@ -91,14 +91,14 @@ public class ProfileStorageTests : ProfileFixture
             using (var sqlite = new SqliteStorage(path))
             {
                 PlayerPrefs.storage = sqlite;
-                PlayerPrefsExtend.Reload();
+                PlayerPrefsExtend.ResetStatics();
                 UserProfileUtils.ReadProfileFromDevice(true);
                 UserProfileUtils.WriteProfileOnDevice(written);
             }
             using (var reopened = new SqliteStorage(path))
             {
                 PlayerPrefs.storage = reopened;
-                PlayerPrefsExtend.Reload();
+                PlayerPrefsExtend.ResetStatics();
                 AssertSameStoredFields(written, UserProfileUtils.ReadProfileFromDevice(true));
                 Assert.Contains(UserProfileUtils.KeyInventory, PlayerPrefsExtend.ListOfKeyString);
                 Assert.Contains(NEW_LEVEL_STRUCTURE, PlayerPrefsExtend.ListOfKeyInt);

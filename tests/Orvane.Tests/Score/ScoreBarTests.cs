@@ -15,12 +15,6 @@ public class ScoreBarTests : SessionFixture
 
     public ScoreBarTests() => ScoreBar.onStarGet = star => _awarded.Add((star, Time.frameCount));
 
-    public override void Dispose()
-    {
-        ScoreBar.onStarGet = delegate { };
-        base.Dispose();
-    }
-
     [Fact]
     public void AScoreJumpFillsTheBarAtThirtyPercentPerSecondAndAwardsTheStarsOneAfterAnother()
     {

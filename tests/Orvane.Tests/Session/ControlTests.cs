@@ -57,6 +57,24 @@ public class ControlTests : SessionFixture
     }
 
     [Fact]
+    public void ABoosterThatTakesTheDragOverGetsItInsteadOfTheSession()
+    {
+        Build(Row);
+        var taken = new List<(Chip chip, Orvane.Grid.Side side)>();
+        Orvane.Session.ControlAssistant.takeOverDrag = (chip, side) => taken.Add((chip, side));
+        var dragged = ChipAt(3, 0);
+        var start = ScreenOf(3, 0);
+        Press(start);
+        MoveTo(start + new Vector2(-40, 5));
+        Release();
+        host.Run(20);
+        Assert.Equal([(dragged, Orvane.Grid.Side.Left)], taken);
+        Assert.False(Session.swaping);
+        Assert.Same(dragged, Cell(3, 0).chip);
+        Assert.Equal(10, Session.movesCount);
+    }
+
+    [Fact]
     public void AShortDragIsATapOnThePressedChip()
     {
         Build(Row);

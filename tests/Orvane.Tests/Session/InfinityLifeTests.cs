@@ -7,15 +7,8 @@ namespace Orvane.Tests.Session;
 public class InfinityLifeTests : SessionFixture
 {
     DateTime _now = new(2026, 12, 22, 10, 0, 0, DateTimeKind.Utc);
-    readonly Func<DateTime> _previousClock = GameManager.deviceUtcClock;
 
     public InfinityLifeTests() => GameManager.deviceUtcClock = () => _now;
-
-    public override void Dispose()
-    {
-        GameManager.deviceUtcClock = _previousClock;
-        base.Dispose();
-    }
 
     [Fact]
     public void APeriodStoresItsEndScrambledAndEndsOnTheClock()

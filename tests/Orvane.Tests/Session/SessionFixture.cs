@@ -22,10 +22,7 @@ public abstract class SessionFixture : BoardFixture
     {
         _previousStorage = PlayerPrefs.storage;
         PlayerPrefs.storage = new MemoryStorage();
-        PlayerPrefsExtend.Reload();
-        ProfileAssistant.ResetStatics();
-        SessionAssistant.ResetStatics();
-        GameManager.offsetTime = 0;
+        PlayerPrefsExtend.ResetStatics();
         _logListener = (_, message) => logs.Add(message);
         Debug.logged += _logListener;
     }
@@ -33,8 +30,6 @@ public abstract class SessionFixture : BoardFixture
     public override void Dispose()
     {
         Debug.logged -= _logListener;
-        SessionAssistant.ResetStatics();
-        ProfileAssistant.ResetStatics();
         PlayerPrefs.storage = _previousStorage;
         base.Dispose();
     }

@@ -28,7 +28,7 @@ public class ShippedLevelPlayTests : SessionFixture
     {
         for (int frame = 0; frame < maxMinutes * 3600; frame++)
         {
-            if (!SessionAutoplay.Act(Session, toWin))
+            if (!Orvane.Tools.AutoPlayer.Act(Session, toWin))
             {
                 // let the win routine show its page and pay
                 host.Run(90);

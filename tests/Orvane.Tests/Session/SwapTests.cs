@@ -36,14 +36,21 @@ public class SwapTests : SessionFixture
         Assert.True(dragged.destroying);
     }
 
-    [Fact]
-    public void AFailedSwapAnimatesBackAndCostsNoMove()
+    // a swap of the first two chips of a row that makes no match
+    (Chip a, Chip b, int events) StartASwapWithoutAMatch()
     {
         Build(Row + "1213\n");
         var a = ChipAt(0, 0);
         var b = ChipAt(1, 0);
         int events = Session.eventCount;
         Swap(0, 0, 1, 0);
+        return (a, b, events);
+    }
+
+    [Fact]
+    public void AFailedSwapAnimatesBackAndCostsNoMove()
+    {
+        var (a, b, events) = StartASwapWithoutAMatch();
         host.Run(14);
         // on its way back, not yet home
         Assert.True(Session.swaping);
@@ -108,11 +115,7 @@ public class SwapTests : SessionFixture
     [Fact]
     public void AChipDestroyedInTheMiddleOfASwapAbandonsIt()
     {
-        Build(Row + "1213\n");
-        var a = ChipAt(0, 0);
-        var b = ChipAt(1, 0);
-        int events = Session.eventCount;
-        Swap(0, 0, 1, 0);
+        var (a, b, events) = StartASwapWithoutAMatch();
         host.Run(5);
         b.ParentRemove();
         EngineObject.DestroyImmediate(b.gameObject);
@@ -174,16 +177,24 @@ public class SwapTests : SessionFixture
         Assert.Equal((9, 1), (Session.movesCount, clicks));
     }
 
-    [Fact]
-    public void ATapWithNoMovesLeftDoesNothing()
+    [Theory]
+    [InlineData("no moves left")]
+    [InlineData("no interaction")]
+    [InlineData("a plain chip")]
+    public void ARefusedTapSetsNothingOff(string reason)
     {
         Build(Row + "1234\n");
-        var bomb = PutPowerup(0, 0, "SimpleBomb", 0);
-        Session.movesCount = 0;
-        Session.TapOnBooster(bomb);
+        int clicks = 0;
+        Session.onClickBooster += () => clicks++;
+        var target = reason == "a plain chip" ? ChipAt(3, 0) : PutPowerup(0, 0, "SimpleBomb", 0);
+        if (reason == "no moves left") Session.movesCount = 0;
+        if (reason == "no interaction") Session.iteraction = false;
+        int moves = Session.movesCount;
+        Session.TapOnBooster(target);
         host.Run(10);
-        Assert.False(bomb.destroying);
-        Assert.Equal(0, Session.movesCount);
+        Assert.False(target.destroying);
+        Assert.False(Session.tapRoutineStart);
+        Assert.Equal((moves, 0), (Session.movesCount, clicks));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public class RightToLeftTests : GameFixture
         // that the font (and so the text path) can draw.
         var shaper = ArabicShaper.Default!;
         var missing = new List<string>();
-        LocalizationManager.Reset(); // the shipped files, not this fixture's terms
+        LocalizationManager.ResetStatics(); // the shipped files, not this fixture's terms
         foreach (var text in LocalizationManager.Terms(SystemLanguage.Persian).Values.Concat(LocalizationAssistant.Load(SystemLanguage.Persian).Values))
             foreach (var word in text.Split(' ', '\n'))
             {

@@ -9,7 +9,7 @@ public class PageSystemTests : GameFixture
 
     public PageSystemTests()
     {
-        UIAssistant.ResetEvents();
+        UIAssistant.ResetStatics();
         var root = new GameObject("UI");
         _ui = root.AddComponent<UIAssistant>();
         foreach (var name in new[] { "Map", "Popup", "Hud" })

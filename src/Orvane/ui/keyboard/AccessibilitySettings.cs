@@ -47,13 +47,13 @@ public static class AccessibilitySettings
         KeyboardNavigator.pulse = !calm;
     }
 
-    /// <summary>Back to the defaults without touching storage (a new scene in the same process).</summary>
-    public static void ResetApplied()
+    /// <summary>
+    /// The engine values the settings apply back to their defaults, without touching storage (a new scene in the
+    /// same process). The pulses and the ladybird's flight speed are reset by their own classes.
+    /// </summary>
+    public static void ResetStatics()
     {
         RenderSettings.highContrast = false;
         Vostra.Engine.UI.Text.sizeScale = 1f;
-        Ladybird.flightSpeedScale = 1f;
-        BoardCursor.pulse = true;
-        KeyboardNavigator.pulse = true;
     }
 }

@@ -51,7 +51,7 @@ public class DesktopBehaviour : MonoBehaviour
             return;
         }
         if (CPanel.uiAnimation > 0) return;
-        ui.ShowPage("Pause");
-        _pauseWanted = ui.GetCurrentPage() != "Pause";
+        ui.ShowPage(PageNames.Pause);
+        _pauseWanted = ui.GetCurrentPage() != PageNames.Pause;
     }
 }

@@ -30,6 +30,8 @@ public class KeyboardNavigator : MonoBehaviour
     /// <summary>Off: the ring does not pulse (reduced motion).</summary>
     public static bool pulse = true;
 
+    public static void ResetStatics() => pulse = true;
+
     readonly List<Selectable> _controls = new();
 
     /// <summary>The top panel's reachable controls, in reading order, as gathered at the last key.</summary>

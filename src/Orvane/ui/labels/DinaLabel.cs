@@ -19,6 +19,9 @@ public class DinaLabel : MonoBehaviour, INeedLocalization
     public static Dictionary<string, Func<string>> words = new(StringComparer.Ordinal);
     public static bool initialized;
 
+    /// <summary>The words are built again on first use.</summary>
+    public static void ResetStatics() => initialized = false;
+
     public Text? label;
     public bool localized;
     public string key = "";

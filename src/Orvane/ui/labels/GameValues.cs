@@ -18,6 +18,13 @@ public static class GameValues
     /// <summary>The store id of the booster chosen in the booster popups, and its catalogue name and description keys.</summary>
     public static string boosterSelectedId = "";
 
+    public static void ResetStatics()
+    {
+        lastReward = "";
+        spinCost = 0;
+        boosterSelectedId = "";
+    }
+
     static SessionAssistant Session => SessionAssistant.main!;
     static UserProfile? Profile => ProfileAssistant.main?.local_profile;
 

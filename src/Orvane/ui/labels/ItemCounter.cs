@@ -17,7 +17,7 @@ public class ItemCounter : MonoBehaviour
     public static void RefreshAll() => refresh();
 
     /// <summary>Forgets every listener (new scenes).</summary>
-    public static void ResetEvents() => refresh = delegate { };
+    public static void ResetStatics() => refresh = delegate { };
 
     public override void Awake()
     {

@@ -14,6 +14,8 @@ public class LocalizationAssistant : MonoBehaviour
 
     public static LocalizationAssistant? main;
 
+    public static void ResetStatics() => main = null;
+
     /// <summary>Languages that have a phrase file (filled from the folder when left empty).</summary>
     public List<SystemLanguage> languages = new();
     public SystemLanguage current_language = SystemLanguage.English;

@@ -24,11 +24,11 @@ public static class LocalizationManager
     public static string folder
     {
         get => _folder ??= Path.Combine(ContentPaths.root, "Localization");
-        set { _folder = value; Reset(); }
+        set { _folder = value; ResetStatics(); }
     }
 
     /// <summary>Back to nothing read and no language chosen (tests, new scenes).</summary>
-    public static void Reset()
+    public static void ResetStatics()
     {
         Sources.Clear();
         _current = null;

@@ -2,6 +2,7 @@ using System.Collections;
 using Orvane.Board;
 using Orvane.Levels;
 using Orvane.Profile;
+using Orvane.Audio;
 
 namespace Orvane.UI;
 

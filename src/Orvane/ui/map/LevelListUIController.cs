@@ -53,7 +53,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         return false;
     }
 
-    internal static void ResetHooks()
+    internal static new void ResetStatics()
     {
         newLetterExecuted = static () => false;
         rewardPrizeReceived = static _ => false;
@@ -81,8 +81,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
 
     static IEnumerable<(Button? button, string page)> Buttons(LevelListUIView v) =>
     [
-        (v.StarsButton, "Store"), (v.StoreButton, "Store"), (v.SpinWheelButton, "SpinWheel"), (v.LetterButton, "Letter"),
-        (v.TabletButton, "TabletPopup"), (v.SettingsButton, "Settings"), (v.RewardsButton, "Rewards"), (v.ExitButton, "Intro"),
+        (v.StarsButton, PageNames.Store), (v.StoreButton, PageNames.Store), (v.SpinWheelButton, PageNames.SpinWheel), (v.LetterButton, PageNames.Letter),
+        (v.TabletButton, PageNames.TabletPopup), (v.SettingsButton, PageNames.Settings), (v.RewardsButton, PageNames.Rewards), (v.ExitButton, PageNames.Intro),
     ];
 
     void Bind()
@@ -114,7 +114,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     public void Letter()
     {
         if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey)) PlayerPrefsExtend.SetInt(FirstLetterShownKey, 1);
-        UIAssistant.main?.ShowPage("Letter");
+        UIAssistant.main?.ShowPage(PageNames.Letter);
     }
 
     public void ShowDailyReward() => showDailyReward?.Invoke();
@@ -168,7 +168,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         foreach (var view in LevelListUIViews)
         {
             bool show = false;
-            if (profile != null && Letters != null && HasPage("Letter") && profile.current_letter < Letters.Count)
+            if (profile != null && Letters != null && HasPage(PageNames.Letter) && profile.current_letter < Letters.Count)
             {
                 var letter = Letters[Math.Max(0, profile.current_letter)];
                 if (profile.current_letter <= 0 || PlayerPrefsExtend.GetInt(LetterLevelStartCounterKey) > 4)
@@ -177,13 +177,13 @@ public class LevelListUIController : CPanel, IKeyboardPanel
                     if (show && profile["Star"] >= letter.StarsCost && !PlayerPrefsExtend.HasKey(LetterEnoughStarsShownKey))
                     {
                         PlayerPrefsExtend.SetInt(LetterEnoughStarsShownKey, 1);
-                        StartCoroutine(ShowLater("Letter"));
+                        StartCoroutine(ShowLater(PageNames.Letter));
                     }
                 }
             }
             view.LetterButton?.gameObject.SetActive(show);
             view.LetterAttentionSign?.SetActive(show && !PlayerPrefsExtend.HasKey(LetterShownKey));
-            view.TabletAttentionSign?.SetActive(HasPage("TabletPopup") && newLetterExecuted());
+            view.TabletAttentionSign?.SetActive(HasPage(PageNames.TabletPopup) && newLetterExecuted());
         }
     }
 
@@ -192,10 +192,10 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     {
         var profile = Profile;
         if (profile == null) yield break;
-        if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage("Letter") && profile.GetStar(1) > 0)
+        if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage(PageNames.Letter) && profile.GetStar(1) > 0)
         {
             PlayerPrefsExtend.SetInt(FirstLetterShownKey, 1);
-            yield return ShowLater("Letter");
+            yield return ShowLater(PageNames.Letter);
         }
         else if (LevelMap.OpenedLevel() != null && showDailyReward != null && dailyRewardTakenToday?.Invoke() == false)
         {
@@ -205,7 +205,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
 
         if (PlayerPrefsExtend.HasKey(RATE_APP_KEY) || profile.GetStar(10) <= 0) yield break;
         var service = ServiceAssistant.main;
-        if (service == null || !HasPage("RateIt")) yield break;
+        if (service == null || !HasPage(PageNames.RateIt)) yield break;
         object? flow = null;
         bool failed = false, done = false;
         service.review.RequestReviewFlow((f, error) => { flow = f; failed = error != null || f == null; done = true; });
@@ -214,7 +214,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         // the review waits until nothing else is over the map and no panel is moving (a page switch would be dropped)
         var ui = UIAssistant.main;
         do yield return null;
-        while (ui != null && (uiAnimation > 0 || ui.GetCurrentPage() != "LevelList"));
+        while (ui != null && (uiAnimation > 0 || ui.GetCurrentPage() != PageNames.LevelList));
         service.review.LaunchReviewFlow(flow!);
         PlayerPrefsExtend.SetInt(RATE_APP_KEY, 1);
     }

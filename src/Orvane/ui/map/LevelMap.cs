@@ -83,7 +83,7 @@ public class LevelMap : MonoBehaviour
 
     void OnShowPage(string page)
     {
-        if (page == "LevelList") UpdateMap();
+        if (page == PageNames.LevelList) UpdateMap();
     }
 
     void ComputeLevelNumbers() => locationLevelNumber = MapMath.LevelNumbers(dynamicLocations.Select(l => l.levelCount).ToList());

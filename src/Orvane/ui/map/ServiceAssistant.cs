@@ -32,20 +32,20 @@ public class ServiceAssistant : MonoBehaviour
         if (IsSafeLink(link)) Application.OpenURL(link);
         rate_it_showed = true;
         PlayerPrefsExtend.SetInt(RatedKey, 1);
-        UIAssistant.main?.ShowPage("LevelList");
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 
     public void Later()
     {
         rate_it_showed = true;
-        UIAssistant.main?.ShowPage("LevelList");
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 
     public void NoThanks()
     {
         rate_it_showed = true;
         PlayerPrefsExtend.SetInt(RatedKey, 1);
-        UIAssistant.main?.ShowPage("LevelList");
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 
     public void Quit() => Application.Quit();

@@ -29,6 +29,8 @@ public readonly record struct GoalEntry(GoalKind kind, int color, int left, int 
     /// </summary>
     public static List<GoalEntry>? lastLive;
 
+    public static void ResetStatics() => lastLive = null;
+
     /// <summary>
     /// The parts of the loaded level's goal, from the running session when there is one, else (with
     /// <paramref name="lastSeen"/>) as the board last showed them, else from the record.

@@ -35,7 +35,7 @@ public class FieldUIController : CPanel
         foreach (var view in fieldUIViews) view.SettingsButton?.onClick.RemoveAllListeners();
     }
 
-    public void Settings() => UIAssistant.main?.ShowPage("Pause");
+    public void Settings() => UIAssistant.main?.ShowPage(PageNames.Pause);
 
     IEnumerator Refresh()
     {

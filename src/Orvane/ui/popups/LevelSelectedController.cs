@@ -11,6 +11,12 @@ public class LevelSelectedController : CPanel
     public static string[] boostersSelected = { "", "", "" };
     public static string[] boostersSelectedForField = { "", "", "" };
 
+    public static new void ResetStatics()
+    {
+        boostersSelected = new[] { "", "", "" };
+        boostersSelectedForField = new[] { "", "", "" };
+    }
+
     public Text? LevelParams;
     public Text? TargetText;
 
@@ -24,7 +30,7 @@ public class LevelSelectedController : CPanel
         PopupLabels.Bind(PlayLevelButton, PlayLevel);
         PopupLabels.Bind(CloseButton, () =>
         {
-            UIAssistant.main?.ShowPage("LevelList");
+            UIAssistant.main?.ShowPage(PageNames.LevelList);
             ResetPopup();
         });
     }

@@ -39,6 +39,6 @@ public class LevelTaskController : CPanel, IKeyboardPanel
     void Close()
     {
         var ui = UIAssistant.main;
-        if (ui != null && ui.GetCurrentPage() == "LevelTask") ui.ShowPage("Field");
+        if (ui != null && ui.GetCurrentPage() == PageNames.LevelTask) ui.ShowPage(PageNames.Field);
     }
 }

@@ -12,7 +12,7 @@ public class LoseLifeController : CPanel
     public override void OnEnable()
     {
         base.OnEnable();
-        PopupLabels.Bind(ReturnButton, () => UIAssistant.main?.ShowPage("Field"));
+        PopupLabels.Bind(ReturnButton, () => UIAssistant.main?.ShowPage(PageNames.Field));
         PopupLabels.Bind(ExitButton, () => SessionAssistant.main?.Quit());
     }
 

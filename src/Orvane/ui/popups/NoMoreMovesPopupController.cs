@@ -2,6 +2,7 @@ using Orvane.Board;
 using Orvane.Levels;
 using Orvane.Session;
 using Vostra.Engine.UI;
+using Orvane.Audio;
 
 namespace Orvane.UI;
 
@@ -46,7 +47,7 @@ public class NoMoreMovesPopupController : CPanel
         PopupLabels.Bind(BuyButton, Buy);
         PopupLabels.Bind(ExitButton, GiveUp);
         PopupLabels.Bind(CloseButton, GiveUp);
-        PopupLabels.Bind(GoldButton, () => UIAssistant.main?.ShowPage("Store"));
+        PopupLabels.Bind(GoldButton, () => UIAssistant.main?.ShowPage(PageNames.Store));
     }
 
     public override void OnEnable()
@@ -139,7 +140,7 @@ public class NoMoreMovesPopupController : CPanel
         var tier = currentProductList;
         if (profile["Coin"] < Price)
         {
-            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage("Store");
+            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage(PageNames.Store);
             return;
         }
         profile.AddItems("Coin", -Price);

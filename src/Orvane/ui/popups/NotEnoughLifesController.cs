@@ -18,7 +18,7 @@ public class NotEnoughLifesController : CPanel
 
     public override void Start()
     {
-        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage("LevelList"));
+        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage(PageNames.LevelList));
         PopupLabels.Bind(BuyButton, Buy);
     }
 
@@ -50,11 +50,11 @@ public class NotEnoughLifesController : CPanel
         if (profile == null) return;
         if (profile["Coin"] < LivesPrice)
         {
-            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage("Store");
+            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage(PageNames.Store);
             return;
         }
         profile.AddItems("Life", 5);
         profile.AddItems("Coin", -LivesPrice);
-        UIAssistant.main?.ShowPage("LevelList");
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 }

@@ -11,8 +11,8 @@ public class PauseController : CPanel
 
     public override void Start()
     {
-        PopupLabels.Bind(ContinueButton, () => UIAssistant.main?.ShowPage("Field"));
-        PopupLabels.Bind(SettingsButton, () => UIAssistant.main?.ShowPage("Settings"));
-        PopupLabels.Bind(QuitButton, () => UIAssistant.main?.ShowPage("LoseLife"));
+        PopupLabels.Bind(ContinueButton, () => UIAssistant.main?.ShowPage(PageNames.Field));
+        PopupLabels.Bind(SettingsButton, () => UIAssistant.main?.ShowPage(PageNames.Settings));
+        PopupLabels.Bind(QuitButton, () => UIAssistant.main?.ShowPage(PageNames.LoseLife));
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Orvane.Levels;
 using Orvane.Session;
 using Vostra.Engine.UI;
+using Orvane.Audio;
 
 namespace Orvane.UI;
 
@@ -28,8 +29,8 @@ public class WinPopupController : CPanel
 
     public override void Start()
     {
-        PopupLabels.Bind(BackButton, () => UIAssistant.main?.ShowPage("LevelList"));
-        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage("LevelList"));
+        PopupLabels.Bind(BackButton, () => UIAssistant.main?.ShowPage(PageNames.LevelList));
+        PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage(PageNames.LevelList));
     }
 
     static int Score => SessionAssistant.main?.score ?? 0;
@@ -47,12 +48,12 @@ public class WinPopupController : CPanel
     {
         base.OnEnable();
         int level = LevelProfile.main.level;
-        if (BestScore != null) BestScore.gameObject.SetActive(UIAssistant.main?.GetCurrentPage() == "YouWinBestScore");
+        if (BestScore != null) BestScore.gameObject.SetActive(UIAssistant.main?.GetCurrentPage() == PageNames.YouWinBestScore);
         foreach (var star in Stars) star?.SetActive(false);
         shownScore = 0;
         RefreshTexts();
         bool last = IsLastLevel(level);
-        PopupLabels.Bind(NextButton, last ? () => UIAssistant.main?.ShowPage("LevelList") : (Action)(() => SessionAssistant.main?.PlayNextLevel()));
+        PopupLabels.Bind(NextButton, last ? () => UIAssistant.main?.ShowPage(PageNames.LevelList) : (Action)(() => SessionAssistant.main?.PlayNextLevel()));
         StartCoroutine(Celebrate(Profile.ProfileAssistant.main?.local_profile?.GetStar(level) ?? 0));
     }
 

@@ -13,6 +13,8 @@ public class ScoreBar : MonoBehaviour
     /// <summary>Raised with the star each time the bar awards one.</summary>
     public static Action<StarType> onStarGet = delegate { };
 
+    public static void ResetStatics() => onStarGet = delegate { };
+
     /// <summary>Fill of an empty bar and the share of the circle a full score adds.</summary>
     public const float FillStart = 0.083f;
     public const float FillSpan = 0.817f;

@@ -1,4 +1,4 @@
-namespace Orvane.UI;
+namespace Orvane.Audio;
 
 /// <summary>Lets scene data (clip events, controls) play an effect by name.</summary>
 public class AudioEvent : MonoBehaviour

@@ -3,7 +3,7 @@ using Orvane.Profile;
 using System.Collections;
 using Vostra.Engine.Audio;
 
-namespace Orvane.UI;
+namespace Orvane.Audio;
 
 /// <summary>
 /// The game's audio manager: music by track name with one-second cross-fades on real time, effects by
@@ -31,6 +31,12 @@ public class AudioAssistant : MonoBehaviour
 
     public static readonly List<string> mixBuffer = new();
     public static float mixBufferClearDelay = 0.05f;
+
+    public static void ResetStatics()
+    {
+        mixBuffer.Clear();
+        mixBufferClearDelay = 0.05f;
+    }
 
     public AudioSource? music;
     public AudioSource? sfx;

@@ -1,4 +1,4 @@
-namespace Orvane.UI;
+namespace Orvane.Audio;
 
 /// <summary>A named sound: one of its clips is picked at random each time it plays.</summary>
 public class Sound

@@ -2,17 +2,19 @@ using Orvane.Board;
 using Orvane.Chips;
 using Orvane.Grid;
 using Orvane.Levels;
+using Orvane.Session;
 
-namespace Orvane.Session;
+namespace Orvane.Tools;
 
-/// <summary>
-/// Plays a level by itself, one decision per frame: on a still board it swaps the best-rated move (preferring
-/// moves that carry a sugar drop toward an exit); at the out-of-moves offer it either buys more (five moves or
-/// fifteen seconds, for free) or gives up. Used by the level tests and the benchmarks.
-/// </summary>
-public static class SessionAutoplay
+// The stepwise mode, for tests and benchmarks that drive the frames themselves.
+public partial class AutoPlayer
 {
-    /// <summary>Acts once; returns false when the level has ended.</summary>
+    /// <summary>
+    /// One decision of the stepwise mode, made on the caller's frame: on a still board it swaps the best-rated
+    /// move (preferring moves that carry a sugar drop toward an exit); at the out-of-moves offer it either takes
+    /// more (five moves or fifteen seconds, for free) or gives up.
+    /// </summary>
+    /// <returns>False when the level has ended.</returns>
     public static bool Act(SessionAssistant session, bool acceptOffers)
     {
         if (session.wait)

@@ -1,6 +1,6 @@
 using Vostra.Engine.UI;
 
-namespace Orvane.UI;
+namespace Orvane.Audio;
 
 /// <summary>Makes the button on the same object click audibly.</summary>
 public class ButtonSound : MonoBehaviour
