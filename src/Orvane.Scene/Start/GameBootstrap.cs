@@ -39,6 +39,7 @@ public static class GameBootstrap
 
         TitleScreen.BuildSky(camera);
         var title = TitleScreen.Build();
+        title.AddComponent<TitleChipsLayout>().view = camera;
         var titleVisibility = new GameObject("TitleVisibility").AddComponent<TitleVisibility>();
         titleVisibility.target = title;
         titleVisibility.view = camera;
