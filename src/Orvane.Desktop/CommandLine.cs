@@ -11,6 +11,7 @@ public sealed class CommandLine
     public int? level;
     public int? seed;
     public string? dataDir;
+    public string? cloudDir;
     public int width = 600;
     public int height = 1000;
     /// <summary>True when --size was given: the window then opens at that size, not where it was last time.</summary>
@@ -45,6 +46,7 @@ public sealed class CommandLine
           --level N           start level N at once
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      folder of the player's data (default: the user's data folder)
+          --cloud-dir DIR     folder of the cloud saves (default: "cloud" beside the data folder)
           --size WxH          window size in pixels (default 600x1000)
           --mute              no sound
           --verbose           echo the log (orvane.log) on the console
@@ -104,6 +106,7 @@ public sealed class CommandLine
                     break;
                 case "--screenshot": cl.screenshot = Named("a file name"); break;
                 case "--data-dir": cl.dataDir = Named("a folder"); break;
+                case "--cloud-dir": cl.cloudDir = Named("a folder"); break;
                 case "--size":
                     if (!TryParseSize(Value(), out cl.width, out cl.height)) { error = "--size needs WIDTHxHEIGHT, for example 600x1000"; return null; }
                     cl.sizeGiven = true;

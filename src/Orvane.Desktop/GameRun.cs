@@ -9,6 +9,7 @@ namespace Orvane.Desktop;
 internal sealed class GameRun
 {
     const int DefaultHeadlessFrames = 600;
+
     const int BotFrameBound = 60 * 60 * 15;
 
     readonly CommandLine _cl;
@@ -47,28 +48,53 @@ internal sealed class GameRun
             : new SqliteStorage(Path.Combine(Application.persistentDataPath, "prefs.db"));
         PlayerPrefs.storage = storage;
 
-        using var recorder = _cl.record != null ? new RunRecorder(seed, level) : null;
-
-        GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute });
-        if (_cl.bot)
+        // every run keeps its recording, so that a crash report can carry it; --record also writes it out
+        using var recorder = _replay == null || _cl.record != null ? new RunRecorder(seed, level) : null;
+        var settings = InstallServices();
+        UnhandledExceptionEventHandler elsewhere = (_, e) =>
         {
-            var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
-            bot.skill = _cl.botSkill;
-            bot.seed = seed;
-            bot.quitWhenFinished = true;
+            // a thread of the game's own died: the process ends with it, so the report is written here
+            if (e.ExceptionObject is Exception crash) Crashed(crash, null);
+        };
+        AppDomain.CurrentDomain.UnhandledException += elsewhere;
+        if (_replay == null && CrashReports.TakeNotice(Application.persistentDataPath) is { } earlier)
+        {
+            Console.Error.WriteLine($"Orvane: the last run crashed; its report is {earlier}");
+            Orvane.Services.NotificationToast.Enqueue(Orvane.Services.ServiceTexts.Format("Toast/CrashReported", Path.GetFileName(earlier)));
         }
-        afterSceneBuilt?.Invoke();
 
         // a bot run ends with its level; the bound only stops one that never ends
         int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
-        if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
-        else RunWindow(frames);
+        try
+        {
+            GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute, serviceSettings = settings });
+            if (_cl.bot)
+            {
+                var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+                bot.skill = _cl.botSkill;
+                bot.seed = seed;
+                bot.quitWhenFinished = true;
+            }
+            afterSceneBuilt?.Invoke();
+
+            if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
+            else RunWindow(frames);
+        }
+        catch (Exception crash)
+        {
+            return Crashed(crash, recorder);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= elsewhere;
+        }
 
         // the player's data first: a dump or a recording that cannot be written must not cost a save
         PlayerPrefs.Save();
         if (_cl.dump != null && !_dumped) Dump();
-        if (recorder != null && !recorder.Save(_cl.record!, out var why)) OutputFailed("--record", _cl.record!, why);
+        if (_cl.record != null && recorder != null && !recorder.Save(_cl.record, out var why)) OutputFailed("--record", _cl.record, why);
         (storage as IDisposable)?.Dispose();
+        CloseServices();
         int code = 0;
         if (_script?.failure is { } stopped)
         {
@@ -91,6 +117,66 @@ internal sealed class GameRun
             return ExitUnhandledError;
         }
         return code != 0 ? code : _outputFailed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The stand-ins that keep files: the cloud folder, the analytics file and the notification schedule. A replay
+    /// keeps the defaults, which reach nothing: it must neither read the cloud nor write the player's files.
+    /// </summary>
+    Orvane.Services.ServiceSettings InstallServices()
+    {
+        if (_replay != null)
+        {
+            // the restore ends where it ended in the recorded run, with what it restored there
+            Orvane.Profile.InitLoad.replayed = (_replay.restoreFrame ?? int.MaxValue, _replay.restoredSnapshot);
+            return new Orvane.Services.ServiceSettings();
+        }
+        var dataDir = Application.persistentDataPath;
+        var settings = Orvane.Services.ServiceSettings.Load(dataDir);
+        // The cloud answers when its threads get to it, and the first start waits for it: a headless run (tools,
+        // CI) stays repeatable frame for frame unless a cloud folder was asked for in so many words.
+        bool useCloud = !_cl.headless || !string.IsNullOrWhiteSpace(_cl.cloudDir) || !string.IsNullOrWhiteSpace(settings.cloudDir);
+        var cloud = useCloud ? Orvane.Services.ServiceSettings.CloudFolder(dataDir, _cl.cloudDir, settings) : "none (headless)";
+        if (useCloud) Orvane.Services.PlatformServices.savedGames = new Orvane.Services.FolderSavedGames(cloud);
+        Orvane.Services.PlatformServices.analytics = new Orvane.Services.JsonLinesAnalytics(dataDir);
+        Orvane.Services.PlatformServices.notifications = new Orvane.Services.StoredNotifications(dataDir);
+        Orvane.Diagnostics.DebugPanel.Log("Cloud folder", "System", cloud);
+        return settings;
+    }
+
+    static void CloseServices()
+    {
+        // answers still on their way would arrive in whatever runs next in this process (tests, tools)
+        if (Orvane.Services.PlatformServices.savedGames is Orvane.Services.FolderSavedGames cloud)
+        {
+            var until = DateTime.UtcNow.AddSeconds(2);
+            while (cloud.pendingRequests > 0 && DateTime.UtcNow < until) Thread.Sleep(1);
+        }
+        (Orvane.Services.PlatformServices.analytics as Orvane.Services.JsonLinesAnalytics)?.Flush(TimeSpan.FromSeconds(2));
+        Orvane.Services.PlatformServices.ResetStatics();
+    }
+
+    /// <summary>
+    /// A crash: in a replay it is only told (the player's data is left alone); otherwise a report with the run's
+    /// recording goes into the crash folder. Either way the program ends with one line that says what happened.
+    /// </summary>
+    int Crashed(Exception crash, RunRecorder? recorder)
+    {
+        // the whole story goes to the log file and the report; the console gets the one line below
+        Debug.writeToConsole = false;
+        Debug.LogException(crash);
+        Debug.Flush();
+        if (_replay != null)
+        {
+            Console.Error.WriteLine($"Orvane: the replay crashed at frame {Time.frameCount} ({crash.GetType().Name}: {crash.Message})");
+            return CrashReports.ExitCode;
+        }
+        recorder?.Dispose();
+        var report = CrashReports.Write(Application.persistentDataPath, crash, recorder?.recording, Debug.RecentLines(CrashReports.LogLines), DateTime.UtcNow);
+        if (_cl.record != null) recorder?.Save(_cl.record, out _);
+        CloseServices();
+        Console.Error.WriteLine(CrashReports.Message(crash, report));
+        return CrashReports.ExitCode;
     }
 
     void BeforeFrame(int frame)

@@ -19,6 +19,7 @@ public sealed class RunRecorder : IDisposable
         };
         World.frameStarting += OnFrame;
         Input.fed += OnInput;
+        Profile.InitLoad.finished += OnRestore;
         _attached = true;
     }
 
@@ -29,6 +30,13 @@ public sealed class RunRecorder : IDisposable
         // frame numbers start at 1 and arrive in order
         while (_recording.frameTimes.Count < frame - 1) _recording.frameTimes.Add(dt);
         _recording.frameTimes.Add(dt);
+    }
+
+    // the cloud answers at whatever frame the network allows: the replay is told the frame and the outcome
+    void OnRestore(int frame, string? snapshot)
+    {
+        _recording.restoreFrame = frame;
+        _recording.restoredSnapshot = snapshot;
     }
 
     // events fed before a frame runs belong to that frame
@@ -42,6 +50,7 @@ public sealed class RunRecorder : IDisposable
         if (!_attached) return;
         World.frameStarting -= OnFrame;
         Input.fed -= OnInput;
+        Profile.InitLoad.finished -= OnRestore;
         _attached = false;
     }
 }

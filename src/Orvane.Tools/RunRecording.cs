@@ -20,6 +20,12 @@ public sealed class RunRecording
     public List<float> frameTimes { get; set; } = new();
     public List<RecordedEvent> events { get; set; } = new();
 
+    /// <summary>The frame at which the start-up cloud restore ended (none: it never ended, or a recording without it).</summary>
+    public int? restoreFrame { get; set; }
+
+    /// <summary>The snapshot the restore put in place of the storage; null when it restored nothing.</summary>
+    public string? restoredSnapshot { get; set; }
+
     public sealed class StoredEntry
     {
         public string key { get; set; } = "";

@@ -64,6 +64,14 @@ public static class GameStatics
         AccessibilitySettings.ResetStatics,
         KeyboardNavigator.ResetStatics,
         BoardCursor.ResetStatics,
+        Services.PlatformServices.ResetStatics,
+        GPG_LoadSaveController.ResetStatics,
+        InitLoad.ResetStatics,
+        Services.AnalyticsController.ResetStatics,
+        Services.DevtodevInit.ResetStatics,
+        Services.IronSourceStart.ResetStatics,
+        Services.AdManager.ResetStatics,
+        Services.NotificationToast.ResetStatics,
     };
 
     /// <summary>The classes whose <c>ResetStatics()</c> the registry calls.</summary>

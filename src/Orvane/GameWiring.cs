@@ -1,6 +1,8 @@
 using Orvane.Board;
 using Orvane.Levels;
 using Orvane.Profile;
+using Orvane.Services;
+using Orvane.Session;
 
 namespace Orvane;
 
@@ -34,6 +36,9 @@ public static class GameWiring
             LevelProfile.main = first;
             FieldAssistant.main.StartLevel();
         };
+        SessionAssistant.saveGame = static () => CloudSaveController.SaveGame(true);
+        SessionAssistant.reportLevelProgress = static level => AnalyticsController.instance?.LevelProgress(level);
+        SessionAssistant.reportWin = ReportWin;
         ProfileAssistant.levelContainers = () =>
         {
             var gm = FindGameManager();
@@ -44,6 +49,18 @@ public static class GameWiring
                 return (collection, CountLevels(t));
             }).ToList();
         };
+    }
+
+    /// <summary>The win's event with the score just stored, then the end of the level's progression.</summary>
+    static void ReportWin(SessionAssistant session)
+    {
+        var analytics = AnalyticsController.instance;
+        if (analytics == null) return;
+        int level = LevelProfile.main.level;
+        var collection = ProfileAssistant.main?.GetLevelCollectionContext() ?? UserProfile.LevelCollectionName.Main;
+        int score = Profile?.GetScore(level) ?? session.score;
+        analytics.WinLevel(session.levelSessionHash, level, score, session.winMovesRemain, session.winTimeRemain, collection);
+        analytics.WinProgression(level, session.WinGoldAmount, collection);
     }
 
     static GameManager? FindGameManager() => EngineObject.FindObjectOfType<GameManager>(true);

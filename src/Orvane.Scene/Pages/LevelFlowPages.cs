@@ -42,13 +42,16 @@ public static class LevelFlowPages
     {
         var panel = PanelKit.CreatePanel<NotEnoughLifesController>(canvas, "NotEnoughLifes", PanelKit.Motion.Popup);
         panel.gameObject.AddComponent<LocalizationParamsManager>().SetParameterValue("value", NotEnoughLifesController.LivesPrice.ToString(), false);
-        var w = PanelKit.Window(panel, new Vector2(600, 600)).transform;
-        PanelKit.Title(w, "Popup/NoLives/Title", 60, Top, new Vector2(0, -80), new Vector2(540, 90));
-        PanelKit.Icon(w, ArtLibrary.Get(SpriteNames.Heart), new Vector2(150, 150), Center, new Vector2(0, 90));
-        panel.LevelParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, -20), new Vector2(520, 50), "LevelParams");
-        panel.TimerParams = PanelKit.Body(w, "", 34, Center, new Vector2(0, -70), new Vector2(520, 50), "TimerParams");
-        panel.BuyButton = PanelKit.Button(w, "Popup/NoLives/Buy", new Vector2(420, 96), Bottom, new Vector2(0, 90), () => { }, PanelKit.Green, "BuyButton");
-        panel.NotEnoughCoins = PanelKit.Body(w, "", 30, Bottom, new Vector2(0, 90), new Vector2(520, 80), "NotEnoughCoins");
+        // 640 high: in landscape the canvas is 720 high, and the close corner stands out above the window
+        var w = PanelKit.Window(panel, new Vector2(600, 640)).transform;
+        PanelKit.Title(w, "Popup/NoLives/Title", 60, Top, new Vector2(0, -70), new Vector2(540, 90));
+        PanelKit.Icon(w, ArtLibrary.Get(SpriteNames.Heart), new Vector2(110, 110), Center, new Vector2(0, 130));
+        panel.LevelParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, 45), new Vector2(520, 50), "LevelParams");
+        panel.TimerParams = PanelKit.Body(w, "", 34, Center, new Vector2(0, -5), new Vector2(520, 50), "TimerParams");
+        panel.VideoButton = PanelKit.Button(w, "Ads/Watch", new Vector2(470, 84), Bottom, new Vector2(0, 185), () => { }, PanelKit.Blue, "VideoButton");
+        panel.VideoLabel = panel.VideoButton.GetComponentInChildren<Text>(true);
+        panel.BuyButton = PanelKit.Button(w, "Popup/NoLives/Buy", new Vector2(420, 84), Bottom, new Vector2(0, 80), () => { }, PanelKit.Green, "BuyButton");
+        panel.NotEnoughCoins = PanelKit.Body(w, "", 30, Bottom, new Vector2(0, 80), new Vector2(520, 80), "NotEnoughCoins");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }

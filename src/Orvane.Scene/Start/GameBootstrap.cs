@@ -10,8 +10,38 @@ public static class GameBootstrap
     // What a new player starts with: coins, full lives and one of each booster to try.
     const string StartingInventory = "Coin:300;Life:5;Star:0;move:0;time:0;bombs:1;colorbomb:1;crossbomb:1;rainbow:1;spoon:1;shaker:1;finger:1;hand:1";
 
+    /// <summary>
+    /// The service singletons. The video stand-in is an overlay of the scene, so it is made here and takes the
+    /// network's place before anything subscribes to it; the others the program has put in place already.
+    /// </summary>
+    static void BuildServices(GameStartOptions options)
+    {
+        var settings = options.serviceSettings ?? new Services.ServiceSettings();
+        Services.PlatformServices.rewardedVideo = Pages.ServiceViews.VideoOverlay();
+        Pages.ServiceViews.Toast();
+
+        var restore = new GameObject("InitLoad").AddComponent<Profile.InitLoad>();
+        // a level asked for on the command line starts at once: the player never stays on the title
+        restore.isCompleted = options.level != null;
+
+        new GameObject("AnalyticsController").AddComponent<Services.AnalyticsController>();
+        var devtodev = new GameObject("DevtodevInit").AddComponent<Services.DevtodevInit>();
+        devtodev.androidAppId = settings.analyticsAndroidAppId;
+        devtodev.androidSecret = settings.analyticsAndroidSecret;
+        devtodev.iosAppId = settings.analyticsIosAppId;
+        devtodev.iosSecret = settings.analyticsIosSecret;
+
+        var ads = new GameObject("IronSourceStart").AddComponent<Services.IronSourceStart>();
+        ads.androidAppKey = settings.adsAndroidAppKey;
+        ads.iosAppKey = settings.adsIosAppKey;
+        new GameObject("AdManager").AddComponent<Services.AdManager>();
+        new GameObject("NotificationManager").AddComponent<Services.NotificationManager>();
+    }
+
     public static void Build(GameStartOptions options)
     {
+        // first of the debug actions, so that its button keeps its place: recordings of crash reports click it
+        Diagnostics.DebugPanel.AddDelegate("Crash now", static () => throw new FatalException("crash asked for from the debug panel"));
         GameLook.Apply();
         var parameters = new GameObject("ProjectParameters").AddComponent<ProjectParameters>();
         ProjectSettingsFile.Apply(parameters, Path.Combine(ContentPaths.root, ProjectSettingsFile.FileName));
@@ -24,6 +54,7 @@ public static class GameBootstrap
         // a level asked for on the command line wins over the first-start tour
         profile.firstStartMenuSkiping = options.level == null;
         new GameObject("GlobalTime").AddComponent<Profile.GlobalTime>();
+        BuildServices(options);
 
         Audio.SceneAudio.Build(sound: !options.headless && !options.mute,
             options.soundCacheDirectory ?? Audio.SoundCache.DefaultDirectory());

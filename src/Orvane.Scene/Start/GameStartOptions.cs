@@ -9,4 +9,6 @@ public sealed class GameStartOptions
     public bool mute { get; init; }
     /// <summary>Folder of the rendered-sound cache (default: the user's cache folder).</summary>
     public string? soundCacheDirectory { get; init; }
+    /// <summary>Deployment settings of the platform services (credentials); defaults when none.</summary>
+    public Services.ServiceSettings? serviceSettings { get; init; }
 }

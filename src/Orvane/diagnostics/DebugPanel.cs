@@ -60,7 +60,7 @@ public static class DebugPanel
         {
             if (n != name) continue;
             try { action(); }
-            catch (Exception e) { Debug.LogException(e); }
+            catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
     }
 

@@ -115,7 +115,7 @@ public static class PlayerPrefsExtend
         if (!registry.Contains(key)) registry.Add(key);
     }
 
-    static bool IsRegistryKey(string key) => key is KeyListFloat or KeyListInt or KeyListString;
+    internal static bool IsRegistryKey(string key) => key is KeyListFloat or KeyListInt or KeyListString;
 
     static void EnsureLoaded()
     {

@@ -40,6 +40,9 @@ public partial class ProfileAssistant : MonoBehaviour
     /// <summary>Redraws the level map after levels were unlocked.</summary>
     public static Action? refreshLevelMap;
 
+    /// <summary>True while the start-up restore may still replace the storage: the first-start set-up waits for it.</summary>
+    public static Func<bool>? startupRestorePending;
+
     // ---- scene data ----
 
     /// <summary>The live profile; none until the object starts.</summary>
@@ -144,7 +147,9 @@ public partial class ProfileAssistant : MonoBehaviour
     public IEnumerator FirstPass()
     {
         do yield return null;
-        while (UI.CPanel.uiAnimation > 0);
+        while (UI.CPanel.uiAnimation > 0 || (startupRestorePending?.Invoke() ?? false));
+        // a game restored from the cloud has had its first start already
+        if (PlayerPrefsExtend.GetInt(FirstPassKey) == 1) yield break;
 
         var profile = local_profile!;
         foreach (var (item, count) in startInventoryDic) profile[item] = count;
@@ -216,5 +221,6 @@ public partial class ProfileAssistant : MonoBehaviour
         levelContainers = null;
         updateMapParameters = null;
         refreshLevelMap = null;
+        startupRestorePending = null;
     }
 }

@@ -30,6 +30,7 @@ public partial class SessionAssistant
     public static void ResetStatics()
     {
         saveGame = () => { };
+        _nextLevelSessionHash = null;
         howManyStars = StarsFromMemory;
         reportLevelProgress = _ => { };
         reportWin = _ => { };
@@ -38,13 +39,22 @@ public partial class SessionAssistant
         scoreC = 10;
     }
 
+    static string? _nextLevelSessionHash;
+
+    /// <summary>
+    /// The hash the next session will carry, made now: the level-start popup reports the start before the board
+    /// is built, and its report must name the session that is starting, not the one before.
+    /// </summary>
+    public static string PrepareSessionHash() => _nextLevelSessionHash ??= Guid.NewGuid().ToString("D");
+
     /// <summary>The level's best score before the last win stored this one.</summary>
     public int previousBestScore;
 
     /// <summary>Starts the level's routines on the built board.</summary>
     public virtual void StartSession(FieldTarget sessionType, Limitation limitationType)
     {
-        levelSessionHash = Guid.NewGuid().ToString("D");
+        levelSessionHash = _nextLevelSessionHash ?? Guid.NewGuid().ToString("D");
+        _nextLevelSessionHash = null;
         UI.GoalEntry.lastLive = null;
         StopAllCoroutines();
         PlaceCameraForTheStart();

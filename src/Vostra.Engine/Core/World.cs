@@ -310,7 +310,7 @@ public sealed partial class World
             var mb = _updaters[i];
             if (!mb.started || !mb.isActiveAndEnabled) continue;
             try { mb.Update(); }
-            catch (Exception e) { Debug.LogException(e); }
+            catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
 
         routines.ResumeAll();
@@ -321,7 +321,7 @@ public sealed partial class World
             var mb = _lateUpdaters[i];
             if (!mb.started || !mb.isActiveAndEnabled) continue;
             try { mb.LateUpdate(); }
-            catch (Exception e) { Debug.LogException(e); }
+            catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
         for (int i = 0; i < _tickers.Count; i++)
         {
@@ -396,7 +396,7 @@ public sealed partial class World
         {
             callback(mb);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not FatalException)
         {
             Debug.LogException(e);
         }

@@ -12,7 +12,9 @@ public enum LogLevel { Info, Warning, Error }
 public static class Debug
 {
     const long MaxFileBytes = 1 << 20;
+    const int RecentCapacity = 200;
     static readonly object Gate = new();
+    static readonly Queue<string> Recent = new();
     static string? _filePath;
     static string? _lastLine;
     static int _repeats;
@@ -76,6 +78,17 @@ public static class Debug
         }
     }
 
+    /// <summary>The last lines logged (up to <paramref name="count"/>, oldest first), for crash reports.</summary>
+    public static string[] RecentLines(int count)
+    {
+        lock (Gate)
+        {
+            var lines = Recent.ToArray();
+            var tail = lines.Length <= count ? lines : lines[^count..];
+            return _repeats > 0 ? [.. tail, $"  (last line repeated {_repeats} more times)"] : tail;
+        }
+    }
+
     /// <summary>Writes the pending repeat count, if any.</summary>
     public static void Flush()
     {
@@ -93,6 +106,8 @@ public static class Debug
 
     static void Emit(LogLevel level, string line)
     {
+        Recent.Enqueue(line);
+        if (Recent.Count > RecentCapacity) Recent.Dequeue();
         if (writeToConsole)
         {
             if (level == LogLevel.Error) Console.Error.WriteLine(line);

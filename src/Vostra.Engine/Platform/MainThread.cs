@@ -21,7 +21,7 @@ public static class MainThread
         for (int i = 0; i < n && Queue.TryDequeue(out var action); i++)
         {
             try { action(); }
-            catch (Exception e) { Debug.LogException(e); }
+            catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
     }
 

@@ -105,7 +105,7 @@ internal sealed class RoutineScheduler
             {
                 more = top.MoveNext();
             }
-            catch (Exception e)
+            catch (Exception e) when (e is not FatalException)
             {
                 Debug.LogException(e);
                 Finish(c);

@@ -30,7 +30,9 @@ public static class XmlStore
     /// <summary>The object in <paramref name="xml"/>, or default when the text is empty, malformed or of another shape.</summary>
     public static T? Deserialize<T>(string xml) => TryDeserialize<T>(xml, out var value) ? value : default;
 
-    public static bool TryDeserialize<T>(string xml, [MaybeNullWhen(false)] out T value)
+    /// <param name="strict">Also refuse a document with elements, attributes or nodes the type does not know
+    /// (they are skipped otherwise): for documents from outside, where a foreign part means a foreign document.</param>
+    public static bool TryDeserialize<T>(string xml, [MaybeNullWhen(false)] out T value, bool strict = false)
     {
         value = default;
         if (string.IsNullOrEmpty(xml)) return false;
@@ -40,7 +42,15 @@ public static class XmlStore
             using var reader = XmlReader.Create(text, ReaderSettings);
             var serializer = SerializerOf<T>.instance;
             if (!serializer.CanDeserialize(reader)) return false;
-            if (serializer.Deserialize(reader) is not T result) return false;
+            bool foreign = false;
+            var events = new XmlDeserializationEvents
+            {
+                OnUnknownElement = (_, _) => foreign = true,
+                OnUnknownAttribute = (_, _) => foreign = true,
+                OnUnknownNode = (_, e) => foreign |= e.NodeType is not (XmlNodeType.Attribute or XmlNodeType.Element),
+            };
+            var read = strict ? serializer.Deserialize(reader, events) : serializer.Deserialize(reader);
+            if (read is not T result || foreign) return false;
             value = result;
             return true;
         }

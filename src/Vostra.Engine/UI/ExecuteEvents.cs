@@ -28,7 +28,7 @@ public static class ExecuteEvents
             if (comps[i] is not T handler || !Usable(comps[i])) continue;
             any = true;
             try { functor(handler, data); }
-            catch (Exception e) { Debug.LogException(e); }
+            catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
         return any;
     }

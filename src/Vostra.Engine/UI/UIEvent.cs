@@ -32,7 +32,7 @@ public class UIEvent
         foreach (var l in list)
         {
             try { l(); }
-            catch (Exception e) { Debug.LogException(e); }
+            catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
     }
 }
@@ -68,7 +68,7 @@ public class UIEvent<T>
         foreach (var l in list)
         {
             try { l(value); }
-            catch (Exception e) { Debug.LogException(e); }
+            catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
     }
 }

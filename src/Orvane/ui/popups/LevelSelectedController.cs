@@ -55,8 +55,24 @@ public class LevelSelectedController : CPanel
     {
         var profile = Profile.ProfileAssistant.main?.local_profile;
         profile?.IncreaseRestartCount(LevelProfile.main.level, false);
-        if (uiAnimation <= 0) FieldAssistant.main?.StartLevel();
+        if (uiAnimation <= 0)
+        {
+            ReportStart();
+            FieldAssistant.main?.StartLevel();
+        }
         ResetPopup();
+    }
+
+    void ReportStart()
+    {
+        var analytics = Services.AnalyticsController.instance;
+        if (analytics == null) return;
+        int level = LevelProfile.main.level;
+        var collection = Profile.ProfileAssistant.main?.GetLevelCollectionContext() ?? Profile.UserProfile.LevelCollectionName.Main;
+        int Chosen(string booster) => boostersSelected.Count(b => b == booster);
+        analytics.StartProgression(level, collection);
+        analytics.StartLevel(level, Chosen("bombs"), Chosen("colorbomb"), Chosen("rainbow"), Chosen("crossbomb"),
+            Session.SessionAssistant.PrepareSessionHash(), collection);
     }
 
     void ResetPopup()

@@ -13,7 +13,15 @@ public class LoseLifeController : CPanel
     {
         base.OnEnable();
         PopupLabels.Bind(ReturnButton, () => UIAssistant.main?.ShowPage(PageNames.Field));
-        PopupLabels.Bind(ExitButton, () => SessionAssistant.main?.Quit());
+        PopupLabels.Bind(ExitButton, Leave);
+    }
+
+    void Leave()
+    {
+        var session = SessionAssistant.main;
+        var collection = Profile.ProfileAssistant.main?.GetLevelCollectionContext() ?? Profile.UserProfile.LevelCollectionName.Main;
+        Services.AnalyticsController.instance?.DropLevel(session?.levelSessionHash ?? "", Levels.LevelProfile.main.level, collection);
+        session?.Quit();
     }
 
     public override void OnDisable()

@@ -162,10 +162,23 @@ public class NoMoreMovesPopupController : CPanel
         Profile.ProfileAssistant.inventoryChanged?.Invoke();
         AudioAssistant.Shot("Buy");
         // what the offer showed is what is given
-        if (LevelProfile.main.limitation == Limitation.Time) session.timeLeft += BaseExtraSeconds;
+        bool time = LevelProfile.main.limitation == Limitation.Time;
+        if (time) session.timeLeft += BaseExtraSeconds;
         else session.movesCount += ExtraMoves(tier);
+        var analytics = Services.AnalyticsController.instance;
+        if (analytics != null)
+        {
+            var collection = Profile.ProfileAssistant.main?.GetLevelCollectionContext() ?? Profile.UserProfile.LevelCollectionName.Main;
+            if (time) analytics.BuyTime(session.levelSessionHash, LevelProfile.main.level, session.loseCounter, collection);
+            else analytics.BuyMoves(session.levelSessionHash, LevelProfile.main.level, session.loseCounter, collection);
+        }
         session.Continue();
     }
 
-    public void GiveUp() => SessionAssistant.main?.Continue();
+    public void GiveUp()
+    {
+        var session = SessionAssistant.main;
+        Services.AnalyticsController.instance?.FailLevel(session?.levelSessionHash ?? "", LevelProfile.main.level, Profile.UserProfile.LevelCollectionName.Main);
+        session?.Continue();
+    }
 }

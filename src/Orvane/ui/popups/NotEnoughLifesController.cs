@@ -4,10 +4,31 @@ using Vostra.Engine.UI;
 
 namespace Orvane.UI;
 
-/// <summary>The no-lives popup: when the next life comes, and five lives for coins.</summary>
+/// <summary>The no-lives popup: when the next life comes, five lives for coins, and a life for a video.</summary>
 public class NotEnoughLifesController : CPanel
 {
     public const int LivesPrice = 900;
+
+    /// <summary>Videos that may grant a life per period of one day.</summary>
+    public const int VIDEO_NUMBER = 10;
+    public const string VideoNumberKey = "Life_RewardedVideoNumber";
+    public const string VideoRestartKey = "Life_RewardedVideoRestart";
+
+    public static int VideoNumber
+    {
+        get => Profile.PlayerPrefsExtend.GetInt(VideoNumberKey);
+        set => Profile.PlayerPrefsExtend.SetInt(VideoNumberKey, value);
+    }
+
+    /// <summary>Trusted seconds since 1970 before which videos grant no life.</summary>
+    public static int VideoRestart
+    {
+        get => Profile.PlayerPrefsExtend.GetInt(VideoRestartKey);
+        set => Profile.PlayerPrefsExtend.SetInt(VideoRestartKey, value);
+    }
+
+    public Button? VideoButton;
+    public Text? VideoLabel;
 
     public Text? LevelParams;
     public Text? TimerParams;
@@ -20,6 +41,7 @@ public class NotEnoughLifesController : CPanel
     {
         PopupLabels.Bind(CloseButton, () => UIAssistant.main?.ShowPage(PageNames.LevelList));
         PopupLabels.Bind(BuyButton, Buy);
+        PopupLabels.Bind(VideoButton, () => Services.IronSourceStart.Instance?.ShowRewardedVideo(Services.Reward.Life));
     }
 
     public override void OnEnable()
@@ -40,8 +62,42 @@ public class NotEnoughLifesController : CPanel
             BuyButton?.gameObject.SetActive(affordable || PopupLabels.StoreExists);
             NotEnoughCoins?.gameObject.SetActive(!affordable && !PopupLabels.StoreExists);
             PopupLabels.Set(NotEnoughCoins, PopupLabels.Tr("Popup/NotEnoughCoins"));
+            RefreshVideoButton();
             yield return new WaitForSecondsRealtime(0.4f);
         }
+    }
+
+    void RefreshVideoButton()
+    {
+        if (VideoButton == null) return;
+        // without an advertising network the button would do nothing: it is not shown at all
+        bool network = Services.IronSourceStart.Instance != null && Services.PlatformServices.rewardedVideo is not Services.NoRewardedVideo;
+        VideoButton.gameObject.SetActive(network);
+        bool ready = VideoRestart <= Profile.GameManager.CurrentDate;
+        VideoButton.interactable = ready;
+        PopupLabels.Set(VideoLabel, Services.ServiceTexts.Get(ready ? "Ads/Watch" : "Ads/WatchLater"));
+    }
+
+    /// <summary>
+    /// A video watched for a life: grants it unless the day's videos are used up, starts the day's pause after the
+    /// last one, and closes the popup either way.
+    /// </summary>
+    public static void VideoCounter()
+    {
+        int now = Profile.GameManager.CurrentDate;
+        if (VideoRestart < now)
+        {
+            VideoNumber += 1;
+            var profile = Profile.ProfileAssistant.main?.local_profile;
+            if (profile != null) profile["Life"] += 1;
+            if (VideoNumber >= VIDEO_NUMBER)
+            {
+                VideoRestart = now + Profile.GameManager.SECONDS_IN_DAY;
+                VideoNumber = 0;
+            }
+            Profile.ProfileAssistant.inventoryChanged?.Invoke();
+        }
+        UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 
     public void Buy()
