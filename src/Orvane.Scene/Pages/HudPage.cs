@@ -18,6 +18,11 @@ public static class HudPage
         panel.fieldUIViews.Add(Portrait(Orientation(panel.transform, ScreenOrientation.Portrait)));
         panel.fieldUIViews.Add(Landscape(Orientation(panel.transform, ScreenOrientation.Landscape)));
         LevelWidgets.Attach(panel);
+        // over both layouts: collected chips fly to the goal icons of the layout shown
+        var layer = new GameObject("ColorTargetFlight", panel.transform).AddComponent<RectTransform>();
+        layer.Stretch();
+        var flight = layer.gameObject.AddComponent<ColorTargetFlight>();
+        foreach (var view in panel.fieldUIViews) if (view.Goal != null) flight.strips.Add(view.Goal);
         return panel;
     }
 
@@ -44,8 +49,9 @@ public static class HudPage
         view.Goal.maxWidth = 300;
         view.Goal.hideDuelSides = true;
         view.DuelGoal = PanelKit.Body(b, "", 22, new Vector2(0.77f, 1f), new Vector2(0, -24), new Vector2(300, 30), "DuelGoal");
+        DuelOnly(view.DuelGoal!);
         view.SettingsButton = PauseButton(t);
-        LevelWidgets.DuelPanel(t, new Vector2(500, 150), new Vector2(0.5f, 0f), new Vector2(-40, 95));
+        DuelOnly(LevelWidgets.DuelPanel(t, new Vector2(500, 150), new Vector2(0.5f, 0f), new Vector2(-40, 95)));
         FieldArea(t, new Vector2(20, 180), new Vector2(-20, -200));
         return view;
     }
@@ -65,11 +71,15 @@ public static class HudPage
         view.Goal = GoalStripKit.Build(c, GoalStrip.Mode.Left, Top, new Vector2(0, -540), 66, 30, 86);
         view.Goal.maxWidth = 260;
         view.Goal.hideDuelSides = true;
+        DuelOnly(view.DuelGoal!);
         view.SettingsButton = PauseButton(t);
-        LevelWidgets.DuelPanel(t, new Vector2(300, 250), new Vector2(1f, 0.5f), new Vector2(-170, 80));
+        DuelOnly(LevelWidgets.DuelPanel(t, new Vector2(300, 250), new Vector2(1f, 0.5f), new Vector2(-170, 80)));
         FieldArea(t, new Vector2(320, 20), new Vector2(-330, -20));
         return view;
     }
+
+    /// <summary>Shown on duel levels only, following the level each page shows.</summary>
+    static void DuelOnly(Component part) => part.gameObject.AddComponent<ModeMask>().visibleMask = new[] { Levels.FieldTarget.Duel };
 
     static Button PauseButton(Transform t)
     {

@@ -41,6 +41,9 @@ public static class LevelEndPages
         panel.extraTimesCount = PanelKit.Title(time, "", 64, Center, new Vector2(0, 12), new Vector2(190, 76));
         panel.extraTimesCount.name = "extraTimesCount";
         PanelKit.Body(time, "Popup/NoMoreMoves/Seconds", 26, Center, new Vector2(0, -44), new Vector2(190, 32), "SecondsCaption");
+        // what a moves level and a time level are offered, each shown for its own limit
+        moves.gameObject.AddComponent<LimitationMask>().visibleMask = new[] { Levels.Limitation.Moves };
+        time.gameObject.AddComponent<LimitationMask>().visibleMask = new[] { Levels.Limitation.Time };
         panel.Buy_MovesMask_Button = moves.gameObject;
         panel.offerRow = offer;
         panel.extraBlocks.Add(moves);
@@ -68,10 +71,12 @@ public static class LevelEndPages
 
         panel.BuyButton = PanelKit.Button(w, "", new Vector2(340, 104), Bottom, new Vector2(0, 190), () => { }, PanelKit.Green, "BuyButton");
         var caption = panel.BuyButton.GetComponentInChildren<Text>(true)!;
-        caption.rectTransform.anchorMin = new Vector2(0.32f, 0);
-        caption.rectTransform.offsetMin = caption.rectTransform.offsetMin with { X = 0 };
+        caption.rectTransform.anchorMin = caption.rectTransform.anchorMax = Center;
+        caption.rectTransform.sizeDelta = new Vector2(230, 90);
+        caption.rectTransform.anchoredPosition = Vector2.Zero;
         panel.PriceText.Add(caption);
-        PanelKit.Icon(panel.BuyButton.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(64, 64), new Vector2(0f, 0.5f), new Vector2(70, 4), "Coin");
+        var priceCoin = PanelKit.Icon(panel.BuyButton.transform, ArtLibrary.Get(SpriteNames.Coin), new Vector2(64, 64), Center, new Vector2(0, 4), "Coin");
+        IconRow(panel.BuyButton.transform, priceCoin, caption);
         panel.NotEnoughCoins = PanelKit.Body(w, "", 30, Bottom, new Vector2(0, 190), new Vector2(520, 80), "NotEnoughCoins");
         panel.ExitButton = PanelKit.Button(w, "Popup/NoMoreMoves/GiveUp", new Vector2(260, 80), Bottom, new Vector2(0, 75), () => { }, PanelKit.Red, "ExitButton");
 
@@ -119,13 +124,14 @@ public static class LevelEndPages
         }
         panel.ScoreTitleParams = PanelKit.Title(w, "", 46, Center, new Vector2(0, 20), new Vector2(520, 60));
         panel.ScoreTitleParams.name = "ScoreTitleParams";
-        panel.BestScore = PanelKit.Body(w, "Popup/Win/BestScore", 30, Center, new Vector2(0, -28), new Vector2(480, 36), "BestScore");
+        panel.BestScore = PanelKit.Body(w, "Popup/Win/BestScore", 30, Center, new Vector2(0, -22), new Vector2(480, 36), "BestScore");
         panel.BestScore.color = Color.FromHex("#E0531E");
         var reward = new GameObject("RewardRow", w).AddComponent<RectTransform>();
         reward.sizeDelta = new Vector2(420, 56);
-        PanelKit.Place(reward, Center, new Vector2(0, -76));
-        PanelKit.Icon(reward, ArtLibrary.Get(SpriteNames.Coin), new Vector2(52, 52), new Vector2(0f, 0.5f), new Vector2(100, 0), "Coin");
-        panel.RewardParams = PanelKit.Body(reward, "", 34, Center, new Vector2(30, 0), new Vector2(300, 50), "RewardParams");
+        PanelKit.Place(reward, Center, new Vector2(0, -66));
+        var coin = PanelKit.Icon(reward, ArtLibrary.Get(SpriteNames.Coin), new Vector2(52, 52), Center, Vector2.Zero, "Coin");
+        panel.RewardParams = PanelKit.Body(reward, "", 34, Center, Vector2.Zero, new Vector2(340, 50), "RewardParams");
+        IconRow(reward, coin, panel.RewardParams);
         panel.RewardRow = reward.gameObject;
         panel.NextButton = PanelKit.Button(w, "Popup/Win/Next", new Vector2(320, 100), Bottom, new Vector2(0, 180), () => { }, PanelKit.Green, "NextButton");
         panel.BackButton = PanelKit.Button(w, "Popup/Win/Map", new Vector2(240, 80), Bottom, new Vector2(0, 70), () => { }, PanelKit.Blue, "BackButton");
@@ -135,24 +141,32 @@ public static class LevelEndPages
     public static LosePopupController Lose(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<LosePopupController>(canvas, "YouLose", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(620, 680)).transform;
-        PanelKit.Title(w, "Popup/Lose/Title", 60, Top, new Vector2(0, -66), new Vector2(520, 84));
-        panel.LevelParams = PanelKit.Body(w, "", 30, Top, new Vector2(0, -124), new Vector2(400, 40), "LevelParams");
-        panel.ReasonText = PanelKit.Body(w, "", 30, Top, new Vector2(0, -172), new Vector2(540, 44), "ReasonText");
+        var w = PanelKit.Window(panel, new Vector2(620, 700)).transform;
+        PanelKit.Title(w, "Popup/Lose/Title", 60, Top, new Vector2(0, -62), new Vector2(520, 84));
+        panel.LevelParams = PanelKit.Body(w, "", 30, Top, new Vector2(0, -120), new Vector2(400, 40), "LevelParams");
+        panel.ReasonText = PanelKit.Body(w, "", 30, Top, new Vector2(0, -164), new Vector2(540, 44), "ReasonText");
         panel.ReasonText.color = Color.FromHex("#C4202B");
-        var card = LevelFlowPages.GoalCard(w, new Vector2(0, 68), new Vector2(540, 160));
+        var card = LevelFlowPages.GoalCard(w, new Vector2(0, 78), new Vector2(540, 150));
         panel.Goal = GoalStripKit.Build(card, GoalStrip.Mode.Progress, Center, new Vector2(0, 18), 64, 28, 104);
         panel.Goal.maxWidth = 520;
-        panel.ClosenessText = PanelKit.Body(card, "", 26, Bottom, new Vector2(0, 22), new Vector2(500, 34), "ClosenessText");
-        panel.ScoreTitleParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, -32), new Vector2(500, 36), "ScoreTitleParams");
+        panel.ClosenessText = PanelKit.Body(card, "", 26, Bottom, new Vector2(0, 20), new Vector2(500, 34), "ClosenessText");
+        panel.ScoreTitleParams = PanelKit.Body(w, "", 30, Center, new Vector2(0, -26), new Vector2(500, 36), "ScoreTitleParams");
         var life = new GameObject("LifeRow", w).AddComponent<RectTransform>();
         life.sizeDelta = new Vector2(460, 48);
-        PanelKit.Place(life, Center, new Vector2(0, -76));
-        PanelKit.Icon(life, ArtLibrary.Get(SpriteNames.Heart), new Vector2(44, 44), new Vector2(0f, 0.5f), new Vector2(80, 0), "Heart");
-        panel.LifeText = PanelKit.Body(life, "", 28, Center, new Vector2(30, 0), new Vector2(300, 44), "LifeText");
+        PanelKit.Place(life, Center, new Vector2(0, -72));
+        var heart = PanelKit.Icon(life, ArtLibrary.Get(SpriteNames.Heart), new Vector2(44, 44), Center, Vector2.Zero, "Heart");
+        panel.LifeText = PanelKit.Body(life, "", 28, Center, Vector2.Zero, new Vector2(390, 44), "LifeText");
+        IconRow(life, heart, panel.LifeText);
         panel.RestartButton = PanelKit.Button(w, "Popup/Lose/TryAgain", new Vector2(320, 100), Bottom, new Vector2(0, 180), () => { }, PanelKit.Green, "RestartButton");
         panel.MapButton = PanelKit.Button(w, "Popup/Lose/Map", new Vector2(240, 80), Bottom, new Vector2(0, 70), () => { }, PanelKit.Blue, "MapButton");
         return panel;
+    }
+
+    static void IconRow(Transform row, Image icon, Text label)
+    {
+        var layout = row.gameObject.AddComponent<IconLabelRow>();
+        layout.icon = icon.rectTransform;
+        layout.label = label;
     }
 
     /// <summary>A ribbon at the bottom while the moves left turn into bombs: a tap skips it.</summary>

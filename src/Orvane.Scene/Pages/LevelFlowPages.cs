@@ -72,7 +72,7 @@ public static class LevelFlowPages
         var card = DefaultControls.CreatePanel(panel.transform, new Vector2(620, 400), "Card");
         card.color = card.color.WithAlpha(1f);
         PanelKit.Title(card.transform, "Popup/LevelTask/Title", 64, Top, new Vector2(0, -60), new Vector2(520, 90));
-        GoalStripKit.Build(card.transform, GoalStrip.Mode.Asked, Center, new Vector2(0, 10), 84, 32, 118).maxWidth = 560;
+        GoalStripKit.Build(card.transform, GoalStrip.Mode.Task, Center, new Vector2(0, 10), 84, 32, 118).maxWidth = 560;
         panel.TaskText = PanelKit.Body(card.transform, "", 30, Bottom, new Vector2(0, 60), new Vector2(560, 80), "TaskText");
         // the whole card is the button: a tap goes straight to the board
         panel.ContinueButton = card.gameObject.AddComponent<Button>();
@@ -102,9 +102,9 @@ public static class LevelFlowPages
     }
 
     /// <summary>A ribbon over the board, for "goal reached" and "goal not reached".</summary>
-    public static CPanel Banner(Transform canvas, string name, string text, Color face)
+    public static CPanel Banner<T>(Transform canvas, string name, string text, Color face) where T : CPanel, new()
     {
-        var panel = PanelKit.CreatePanel(canvas, name, PanelKit.Motion.Popup);
+        var panel = PanelKit.CreatePanel<T>(canvas, name, PanelKit.Motion.Popup);
         var ribbon = DefaultControls.CreatePanel(panel.transform, new Vector2(700, 200), "Ribbon");
         ribbon.color = face;
         ribbon.outlineColor = new Color(1, 1, 1, 0.8f);

@@ -29,8 +29,8 @@ public static class SceneUI
         var hud = HudPage.Build(c);
         var task = LevelFlowPages.Task(c);
         var speedup = LevelEndPages.SpeedupHint(c);
-        var reached = LevelFlowPages.Banner(c, "TargetIsReached", "Popup/Banner/TargetIsReached", Color.FromHex("#5CC33C"));
-        var failed = LevelFlowPages.Banner(c, "TargetDontReached", "Popup/Banner/TargetDontReached", Color.FromHex("#F0604D"));
+        var reached = LevelFlowPages.Banner<TargetIsReachedController>(c, "TargetIsReached", "Popup/Banner/TargetIsReached", Color.FromHex("#5CC33C"));
+        var failed = LevelFlowPages.Banner<CPanel>(c, "TargetDontReached", "Popup/Banner/TargetDontReached", Color.FromHex("#F0604D"));
         var selected = LevelFlowPages.LevelSelected(c);
         var noLives = LevelFlowPages.NoLives(c);
         var pause = LevelFlowPages.Pause(c);

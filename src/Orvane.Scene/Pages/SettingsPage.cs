@@ -4,7 +4,7 @@ using Orvane.Audio;
 
 namespace Orvane.Scene.Pages;
 
-/// <summary>The settings popup: music and effects volumes, the music mute, the accessibility switches and the language.</summary>
+/// <summary>The settings popup: music and effects volumes, the music mute, the battery saver, the accessibility switches and the language.</summary>
 public static class SettingsPage
 {
     public const string PanelName = "SettingsPopup";
@@ -27,15 +27,16 @@ public static class SettingsPage
         var effects = DefaultControls.CreateSlider(w, new Vector2(330, 44), "EffectsSlider");
         PanelKit.Place(effects, new Vector2(0.5f, 0.5f), new Vector2(95, 155));
 
-        var mute = Switch(w, "Settings/MuteMusic", "MuteToggle", 90);
-        var calm = Switch(w, "Settings/ReducedMotion", "ReducedMotionToggle", 30);
-        var large = Switch(w, "Settings/LargerText", "LargeTextToggle", -30);
-        var contrast = Switch(w, "Settings/HighContrast", "HighContrastToggle", -90);
+        var mute = Switch(w, "Settings/MuteMusic", "MuteToggle", 98);
+        var battery = Switch(w, "Settings/SaveBattery", "BatteryToggle", 46);
+        var calm = Switch(w, "Settings/ReducedMotion", "ReducedMotionToggle", -6);
+        var large = Switch(w, "Settings/LargerText", "LargeTextToggle", -58);
+        var contrast = Switch(w, "Settings/HighContrast", "HighContrastToggle", -110);
 
         // the label keeps to the left half, so that mirrored for right-to-left it still ends beside the menu
-        Label(w, "Settings/Language", "Language", new Vector2(-110, -165)).rectTransform.sizeDelta = new Vector2(210, 50);
+        Label(w, "Settings/Language", "Language", new Vector2(-110, -174)).rectTransform.sizeDelta = new Vector2(210, 50);
         var language = DefaultControls.CreateDropdown(w, new Vector2(220, 56), Array.Empty<string>(), "LanguageMenu");
-        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -165));
+        PanelKit.Place(language, new Vector2(0.5f, 0.5f), new Vector2(110, -174));
         var menu = language.gameObject.AddComponent<LanguagesDropdownMenu>();
         foreach (var name in new[] { "English", "Russian", "Persian" })
             menu.OptionList.Add(new LangOptions { name = name, shortName = LocalizationManager.GetTermTranslation("Language/" + name) ?? name });
@@ -47,6 +48,7 @@ public static class SettingsPage
         binder.music = music;
         binder.effects = effects;
         binder.mute = mute;
+        binder.battery = battery;
         binder.switches.Add((calm, AccessibilitySettings.ReducedMotionKey));
         binder.switches.Add((large, AccessibilitySettings.LargeTextKey));
         binder.switches.Add((contrast, AccessibilitySettings.HighContrastKey));
@@ -56,7 +58,7 @@ public static class SettingsPage
     static Toggle Switch(Transform parent, string term, string name, float y)
     {
         var toggle = DefaultControls.CreateToggle(parent, "", name);
-        toggle.rectTransform.sizeDelta = new Vector2(440, 56);
+        toggle.rectTransform.sizeDelta = new Vector2(440, 50);
         PanelKit.Place(toggle, new Vector2(0.5f, 0.5f), new Vector2(0, y));
         foreach (var text in toggle.GetComponentsInChildren<Text>(true))
         {
@@ -94,6 +96,8 @@ public class SettingsBinder : MonoBehaviour
     public Slider? music;
     public Slider? effects;
     public Toggle? mute;
+    /// <summary>Fewer frames a second, for a longer battery life.</summary>
+    public Toggle? battery;
 
     /// <summary>The accessibility switches and the stored setting each one sets.</summary>
     public readonly List<(Toggle toggle, string key)> switches = new();
@@ -108,6 +112,7 @@ public class SettingsBinder : MonoBehaviour
             var audio = AudioAssistant.main;
             if (!_syncing && audio != null && audio.mute != on) audio.MuteButton();
         });
+        battery?.onValueChanged.AddListener(on => { if (!_syncing) Profile.ProfileAssistant.SaveBatteryMode = on; });
         foreach (var (toggle, key) in switches)
         {
             string k = key;
@@ -122,6 +127,7 @@ public class SettingsBinder : MonoBehaviour
     {
         _syncing = true;
         foreach (var (toggle, key) in switches) toggle.isOn = AccessibilitySettings.Get(key);
+        if (battery != null) battery.isOn = Profile.ProfileAssistant.SaveBatteryMode;
         var audio = AudioAssistant.main;
         if (audio != null)
         {

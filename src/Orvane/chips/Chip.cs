@@ -162,7 +162,7 @@ public partial class Chip : MonoBehaviour
         yield return logic.Destroying();
         if (!destroying) yield break;
         var session = SessionAssistant.main;
-        if (IsColored() && session != null) session.countOfEachTargetCount[id]--;
+        if (IsColored() && session != null) session.CollectColor(id, transform.position);
         Destroy(gameObject);
     }
 
@@ -184,7 +184,7 @@ public partial class Chip : MonoBehaviour
     {
         yield return Shrinking();
         var session = SessionAssistant.main;
-        if (countAsDestroyed && IsColored() && session != null) session.countOfEachTargetCount[id]--;
+        if (countAsDestroyed && IsColored() && session != null) session.CollectColor(id, transform.position);
         Destroy(gameObject);
     }
 

@@ -12,8 +12,8 @@ public partial class ProfileAssistant : MonoBehaviour
 {
     public const string FirstPassKey = "FirstPass";
     public const string SaveBatteryModeKey = "SaveBatteryModeEnabled";
-    const int BatteryFrameRate = 30;
-    const int NormalFrameRate = 60;
+    public const int BatteryFrameRate = 30;
+    public const int NormalFrameRate = 60;
 
     public static ProfileAssistant? main { get; private set; }
 

@@ -82,6 +82,17 @@ public partial class SessionAssistant : MonoBehaviour
     /// <summary>Raised after every accepted power-up tap.</summary>
     public Action? onClickBooster;
 
+    /// <summary>A chip of a colour the goal still asks for is collected: its id and where it was, in world space.</summary>
+    public Action<int, Vector3>? onGoalColorCollected;
+
+    /// <summary>Takes one collected chip of <paramref name="id"/> off the colour goal; says so while the goal still wants it.</summary>
+    internal void CollectColor(int id, Vector3 position)
+    {
+        if ((uint)id >= (uint)countOfEachTargetCount.Length) return;
+        if (countOfEachTargetCount[id] > 0 && LevelProfile.main.target == FieldTarget.Color) onGoalColorCollected?.Invoke(id, position);
+        countOfEachTargetCount[id]--;
+    }
+
     public override void Awake()
     {
         main = this;

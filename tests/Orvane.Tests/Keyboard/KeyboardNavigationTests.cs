@@ -89,7 +89,7 @@ public class KeyboardNavigationTests : SceneFixture
     [InlineData("Pause", new[] { "ContinueButton", "SettingsButton", "QuitButton" })]
     [InlineData("LoseLife", new[] { "ReturnButton", "ExitButton" })]
     [InlineData("Question", new[] { "NoButton", "YesButton" })]
-    [InlineData("Settings", new[] { "MusicSlider", "EffectsSlider", "MuteToggle", "ReducedMotionToggle", "LargeTextToggle", "HighContrastToggle", "LanguageMenu", "CloseButton" })]
+    [InlineData("Settings", new[] { "MusicSlider", "EffectsSlider", "MuteToggle", "BatteryToggle", "ReducedMotionToggle", "LargeTextToggle", "HighContrastToggle", "LanguageMenu", "CloseButton" })]
     [InlineData("LevelSelectedPopup", new[] { "CloseButton", "PlayLevelButton" })]
     public void TabWalksEachPopupInReadingOrderAndWrapsAround(string page, string[] order)
     {

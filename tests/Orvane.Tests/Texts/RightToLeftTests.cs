@@ -61,6 +61,7 @@ public class RightToLeftTests : GameFixture
     [InlineData("مرحله 12", "12 \uFEEA\uFEE0\uFEA3\uFEAE\uFEE3")] // the number keeps its order, on the left
     [InlineData("زمان 01:36", "01:36 \u0646\uFE8E\uFEE3\u0632")]  // zain does not join forward: meem starts anew
     [InlineData("(سلام)", "(\u0645\uFEFC\uFEB3)")]              // brackets mirrored
+    [InlineData("مرحله <color=#fc2c3b>0</color>/500", "<color=#fc2c3b>0</color>/500 \uFEEA\uFEE0\uFEA3\uFEAE\uFEE3")]  // a coloured counter keeps its tags whole
     [InlineData("حرکت‌ها", "\uFE8E\uFEEB\uFE96\uFB90\uFEAE\uFEA3")]  // the non-joiner breaks the joining and draws as nothing
     public void ShapingJoinsLettersAndPutsThemInDisplayOrder(string logical, string display)
     {

@@ -91,7 +91,8 @@ public static class LocalizeUtilities
     /// <summary>
     /// One line of a right-to-left paragraph in display order: numbers and left-to-right words keep their own
     /// order (with the separators between them, as in "01:36" or "3,0,0"), right-to-left runs are shaped and
-    /// mirrored, and the runs are laid out from the right.
+    /// mirrored, and the runs are laid out from the right. Rich-text tags are kept whole with the left-to-right
+    /// run they stand in (the coloured counters wrap numbers).
     /// </summary>
     public static string ToDisplayOrder(string line)
     {
@@ -99,6 +100,9 @@ public static class LocalizeUtilities
         int n = line.Length;
         var dirs = new Dir[n];
         for (int i = 0; i < n; i++) dirs[i] = Classify(line, i);
+        // a rich-text tag stays whole and in its place beside the number it colours: it reads left to right
+        foreach (System.Text.RegularExpressions.Match m in RichTag.Matches(line))
+            for (int k = m.Index; k < m.Index + m.Length; k++) dirs[k] = Dir.L;
         for (int i = 0; i < n; i++)
         {
             if (dirs[i] != Dir.N) continue;
@@ -120,6 +124,9 @@ public static class LocalizeUtilities
         runs.Reverse();
         return string.Concat(runs);
     }
+
+    static readonly System.Text.RegularExpressions.Regex RichTag =
+        new(@"</?(color|b|i|size)(=[^<>]*)?>", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
     static string ShapeRun(string run)
     {

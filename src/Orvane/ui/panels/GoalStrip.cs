@@ -10,7 +10,11 @@ namespace Orvane.UI;
 /// </summary>
 public class GoalStrip : MonoBehaviour
 {
-    public enum Mode { Left, Asked, Progress }
+    /// <summary>
+    /// Left: what is still to do. Asked: what the level asks for. Task: as asked, with the jam already spread
+    /// and, once the board has changed, the crates and drops left against the start. Progress: done against asked, in colour.
+    /// </summary>
+    public enum Mode { Left, Asked, Task, Progress }
 
     /// <summary>One icon slot; the scene builds them.</summary>
     public class Item
@@ -88,7 +92,15 @@ public class GoalStrip : MonoBehaviour
         switch (mode)
         {
             case Mode.Asked:
-                text = e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival ? e.left.ToString() : e.total.ToString();
+                text = AskedText(e);
+                break;
+            case Mode.Task:
+                text = e.kind switch
+                {
+                    GoalKind.Jam => $"{e.done}/{e.total}",
+                    GoalKind.Block or GoalKind.Sugar when e.left != e.total => $"{e.left}/{e.total}",
+                    _ => AskedText(e),
+                };
                 break;
             case Mode.Progress:
                 if (e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival) text = e.left.ToString();
@@ -120,6 +132,9 @@ public class GoalStrip : MonoBehaviour
             item.mark.sprite = tickShown ? tick : cross;
         }
     }
+
+    // jam counts the cells still to cover, the duel's sides their cells now
+    static string AskedText(GoalEntry e) => e.kind is GoalKind.Jam or GoalKind.DuelPlayer or GoalKind.DuelRival ? e.left.ToString() : e.total.ToString();
 
     public Sprite? IconOf(GoalEntry e) => e.kind switch
     {

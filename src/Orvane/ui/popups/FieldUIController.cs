@@ -12,7 +12,7 @@ public class FieldUIView
     public Text? LimitText;
     public Text? LimitCaption;
     public GoalStrip? Goal;
-    /// <summary>The duel's goal in words, shown instead of board goals.</summary>
+    /// <summary>The duel's goal in words, shown instead of board goals (its mode mask shows it on duels only).</summary>
     public Text? DuelGoal;
     public Button? SettingsButton;
 }
@@ -59,7 +59,6 @@ public class FieldUIController : CPanel
             PopupLabels.Set(view.CurrentLevel, level.level > 0 ? PopupLabels.Tr("Popup/Level", ("CurrentLevel", level.level.ToString())) : "");
             PopupLabels.Set(view.LimitCaption, PopupLabels.Tr(time ? "Hud/Time" : "Hud/Moves"));
             PopupLabels.Set(view.LimitText, time ? Vostra.Utils.Utils.ToTimerFormat(session?.timeLeft ?? 0) : (session?.movesCount ?? 0).ToString());
-            view.DuelGoal?.gameObject.SetActive(duel);
             PopupLabels.Set(view.DuelGoal, duel ? PopupLabels.Tr("Hud/Goal/Duel") : "");
             view.Goal?.Refresh();
         }
