@@ -30,6 +30,10 @@ public sealed class CommandLine
     public int runs = 3;
     public string? report;
     public string? exportSounds;
+    public bool botSkillGiven;
+    public bool checkLevels;
+    public int? renderLevel;
+    public bool watch;
 
     /// <summary>Worker processes of the level report; null: one per core.</summary>
     public int? jobs;
@@ -59,8 +63,12 @@ public sealed class CommandLine
           --bot-skill X       0 picks a random listed move, 1 the best-rated (default 1)
           --levels A-B        with --report: play levels A to B with the bot
           --runs N            runs per level for the report (default 3)
-          --report FILE       write the level report as CSV, and as text next to it
+          --report FILE       write the level report as CSV, as text and as a PNG chart next to it
+                              (both skills 1 and 0 unless --bot-skill is given)
           --jobs N            play the report's levels in N worker processes (default: one per core)
+          --check-levels      load every level file, list every mistake (path, line, reason); exit 1 on any
+          --render-level N    draw level N's first board without playing it (with --screenshot FILE)
+          --watch             reload a level file when it changes on disk and restart the level in place
           --export-sounds DIR write every effect and track as WAV (at their in-game level) into DIR, then exit
           --help              show this text
         """;
@@ -124,6 +132,13 @@ public sealed class CommandLine
                     if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var skill) || !(skill >= 0 && skill <= 1))
                     { error = "--bot-skill needs a number from 0 to 1"; return null; }
                     cl.botSkill = skill;
+                    cl.botSkillGiven = true;
+                    break;
+                case "--check-levels": cl.checkLevels = true; break;
+                case "--watch": cl.watch = true; break;
+                case "--render-level":
+                    if (!PositiveInt(Value(), out var rl)) { error = "--render-level needs a positive level number"; return null; }
+                    cl.renderLevel = rl;
                     break;
                 case "--levels":
                     var range = Value()?.Split('-');

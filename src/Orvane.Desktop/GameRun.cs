@@ -11,6 +11,8 @@ internal sealed class GameRun
     const int DefaultHeadlessFrames = 600;
 
     const int BotFrameBound = 60 * 60 * 15;
+    /// <summary>Frames a --render-level run waits for the board to be built and the camera to come to rest.</summary>
+    const int RenderFrames = 150;
 
     readonly CommandLine _cl;
     readonly ScriptedInput? _script;
@@ -38,7 +40,7 @@ internal sealed class GameRun
         int exceptionsBefore = Debug.exceptionsLogged;
         GameStatics.ResetAll();
         int seed = _replay?.seed ?? _cl.seed ?? Environment.TickCount;
-        int? level = _replay != null ? _replay.level : _cl.level;
+        int? level = _replay != null ? _replay.level : _cl.renderLevel ?? _cl.level;
         Vostra.Engine.Random.InitState(seed);
         Screen.SetSize(_replay?.width ?? _cl.width, _replay?.height ?? _cl.height);
 
@@ -64,10 +66,11 @@ internal sealed class GameRun
         }
 
         // a bot run ends with its level; the bound only stops one that never ends
-        int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : null);
+        int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : _cl.renderLevel != null ? RenderFrames : null);
         try
         {
-            GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute, serviceSettings = settings });
+            GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute, serviceSettings = settings, renderOnly = _cl.renderLevel != null });
+            if (_cl.watch) Orvane.Scene.Designer.LevelWatcher.Build(Path.Combine(ContentPaths.Levels, "Main"));
             if (_cl.bot)
             {
                 var bot = new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
@@ -227,7 +230,7 @@ internal sealed class GameRun
             restorePlacement = _replay == null && !_cl.sizeGiven ? WindowMemory.Load() : null,
             placementClosing = _replay == null ? WindowMemory.Save : null,
         });
-        window.pollInput = _replayer == null;
+        window.pollInput = _replayer == null && _cl.renderLevel == null;
         window.beforeFrame += BeforeFrame;
         window.Open();
         window.Run();

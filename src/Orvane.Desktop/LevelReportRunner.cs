@@ -37,11 +37,28 @@ internal static class LevelReportRunner
                 gameSeconds += result.gameSeconds;
                 report.Add(result);
             }
-            progress?.Invoke($"level {level}: {report.runs.Count(r => r.level == level && r.won)}/{runs} won");
+            progress?.Invoke($"level {level}, skill {skill:0.##}: {report.runs.Count(r => r.level == level && r.won)}/{runs} won");
         }
         double real = clock.Elapsed.TotalSeconds;
         progress?.Invoke($"simulated {gameSeconds:0} game seconds in {real:0.0} s: {(real > 0 ? gameSeconds / real : 0):0} game seconds per second");
         return report;
+    }
+
+    /// <summary>
+    /// Names each level's file in the report with a hash of its text, so a report older than its levels can be told.
+    /// Level numbers follow the files when every file reads, which the level check makes sure of.
+    /// </summary>
+    public static void NameFiles(LevelReport report, int first, int last)
+    {
+        var files = Orvane.Levels.LevelLibrary.LevelFiles(Path.Combine(ContentPaths.Levels, "Main"), null);
+        for (int level = first; level <= last && level <= files.Length; level++)
+            if (TryRead(files[level - 1]) is { } text) report.SetFile(level, Path.GetFileName(files[level - 1]), text);
+    }
+
+    static string? TryRead(string path)
+    {
+        try { return File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>The worker's side: plays every run of the given levels and prints each result as one line.</summary>
@@ -135,7 +152,7 @@ internal static class LevelReportRunner
             gameSeconds += r.gameSeconds;
         }
         for (int level = first; level <= last; level++)
-            progress?.Invoke($"level {level}: {report.runs.Count(r => r.level == level && r.won)}/{runs} won");
+            progress?.Invoke($"level {level}, skill {skill:0.##}: {report.runs.Count(r => r.level == level && r.won)}/{runs} won");
         double real = clock.Elapsed.TotalSeconds;
         progress?.Invoke($"simulated {gameSeconds:0} game seconds in {real:0.0} s with {jobs} workers: {(real > 0 ? gameSeconds / real : 0):0} game seconds per second");
         return report;

@@ -1,3 +1,4 @@
+using Orvane.Levels;
 using Orvane.Scene.Start;
 using Orvane.Scene.Templates;
 using Orvane.Tools;
@@ -42,9 +43,26 @@ public static class Program
 
         if (cl.exportSounds != null) return ExportSounds(cl.exportSounds);
 
+        // the designer's tools work on the level files being edited, not on the copy beside the program
+        if ((cl.checkLevels || cl.watch || cl.renderLevel != null || cl.levels != null || cl.reportWorkerLevels != null) && Environment.GetEnvironmentVariable("ORVANE_CONTENT") == null
+            && Directory.Exists(Path.Combine("content", "levels")))
+            ContentPaths.root = Path.GetFullPath("content");
+
+        if (cl.checkLevels) return CheckLevels(Console.Out, Console.Error);
+        if (cl.renderLevel != null && (cl.screenshot == null || cl.headless))
+        {
+            Console.Error.WriteLine("Orvane: --render-level N needs --screenshot FILE and the window (no --headless).");
+            return 2;
+        }
+        if (cl.renderLevel != null && (cl.level != null || cl.bot || cl.replay != null || cl.input != null))
+        {
+            Console.Error.WriteLine("Orvane: --render-level only draws a level: leave out --level, --bot, --input and --replay.");
+            return 2;
+        }
+
         // files the run will write are checked before any work, so a wrong path costs nothing
         if (!CanWrite(cl.dump, "--dump") || !CanWrite(cl.record, "--record")) return 2;
-        if (cl.report != null && (!CanWrite(cl.report, "--report") || !CanWrite(ReportTextPath(cl.report), "--report"))) return 2;
+        if (cl.report != null && (!CanWrite(cl.report, "--report") || !CanWrite(Beside(cl.report, ".txt"), "--report") || !CanWrite(Beside(cl.report, ".png"), "--report"))) return 2;
 
         // files named on the command line are read before anything else, so a mistake costs nothing
         List<ScriptAction>? script = null;
@@ -132,6 +150,20 @@ public static class Program
         return new GameRun(cl, script, replay).Run();
     }
 
+    /// <summary>Lists every mistake in the level files; 0 when there is none, 1 otherwise.</summary>
+    internal static int CheckLevels(TextWriter output, TextWriter errors)
+    {
+        var outcome = Orvane.Scene.Designer.LevelCheck.Run(ContentPaths.Levels);
+        foreach (var problem in outcome.problems) errors.WriteLine(problem);
+        if (outcome.problems.Count == 0)
+        {
+            output.WriteLine($"{outcome.files} level files in {ContentPaths.Levels}: no mistakes.");
+            return 0;
+        }
+        output.WriteLine($"{outcome.files} level files in {ContentPaths.Levels}: {outcome.problems.Count} mistake(s).");
+        return 1;
+    }
+
     static int MainLevelCount() =>
         Levels.LevelLibrary.LoadCollections(ContentPaths.Levels, ChipCatalogue.KnownChipNames, ChipCatalogue.KnownBlockNames, null)
             .Get(Profile.UserProfile.LevelCollectionName.Main).Count;
@@ -154,34 +186,75 @@ public static class Program
 
     static int RunReport(CommandLine cl, int first, int last)
     {
+        // the curve is judged on both skills; one given on the command line is played alone
+        float[] skills = cl.botSkillGiven ? [cl.botSkill] : [1f, 0f];
         int jobs = cl.jobs ?? Environment.ProcessorCount;
-        LevelReport report;
-        if (jobs <= 1 || first == last) report = LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, Console.WriteLine);
-        else
+        var report = new LevelReport();
+        foreach (float skill in skills)
         {
-            var gathered = LevelReportRunner.RunInWorkers(first, last, cl.runs, cl.seed ?? 1, cl.botSkill, jobs, out var failure, Console.WriteLine);
+            if (jobs <= 1 || first == last)
+            {
+                foreach (var r in LevelReportRunner.Run(first, last, cl.runs, cl.seed ?? 1, skill, Console.WriteLine).runs) report.Add(r);
+                continue;
+            }
+            var gathered = LevelReportRunner.RunInWorkers(first, last, cl.runs, cl.seed ?? 1, skill, jobs, out var failure, Console.WriteLine);
             if (gathered == null)
             {
                 Console.Error.WriteLine($"Orvane: {failure}");
                 return 1;
             }
-            report = gathered;
+            foreach (var r in gathered.runs) report.Add(r);
         }
+        LevelReportRunner.NameFiles(report, first, last);
         Console.WriteLine(report.ToText());
-        if (!OutputFile.TryWrite(cl.report!, report.ToCsv(), out var why) || !OutputFile.TryWrite(ReportTextPath(cl.report!), report.ToText(), out why))
+        string text = Beside(cl.report!, ".txt"), chart = Beside(cl.report!, ".png");
+        if (!OutputFile.TryWrite(cl.report!, report.ToCsv(), out var why) || !OutputFile.TryWrite(text, report.ToText(), out why))
         {
             Console.Error.WriteLine($"Orvane: --report {cl.report}: could not be written: {why}");
             return 1;
         }
+        var bandsPath = Path.Combine(ContentPaths.Levels, DifficultyBands.FileName);
+        DifficultyBands? bands = null;
+        try { bands = File.Exists(bandsPath) ? DifficultyBands.Load(bandsPath) : null; }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orvane: {e.Message}; the chart shows no bands");
+        }
+        try
+        {
+            LevelReportChart.Write(report, bands, chart, Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Orvane: --report {chart}: the chart could not be written: {e.Message}");
+            return 1;
+        }
+        if (bands != null) Console.WriteLine(BandVerdict(report, bands));
+        Console.WriteLine($"Wrote {Path.GetFullPath(cl.report!)}, {text} and the chart {chart}");
         return 0;
     }
 
-    /// <summary>The text table goes next to the CSV file.</summary>
-    static string ReportTextPath(string report)
+    /// <summary>The file next to the report's CSV with another extension (never the CSV itself).</summary>
+    static string Beside(string report, string extension)
     {
         var csv = Path.GetFullPath(report);
-        var text = Path.ChangeExtension(csv, ".txt");
-        return text == csv ? csv + ".txt" : text;
+        var other = Path.ChangeExtension(csv, extension);
+        return other == csv ? csv + extension : other;
+    }
+
+    /// <summary>One line per level outside its band, or that every level is in its band.</summary>
+    internal static string BandVerdict(LevelReport report, DifficultyBands bands)
+    {
+        var lines = new List<string>();
+        foreach (int level in report.levels)
+        {
+            if (report.WinRate(level, 1f) is not double w1 || report.WinRate(level, 0f) is not double w0) continue;
+            var band = bands.For(level);
+            if (band == null) { lines.Add($"level {level}: no band in the table"); continue; }
+            var fault = band.Check(w1, w0);
+            if (fault != "") lines.Add($"level {level} ({band.stage}): {fault}");
+        }
+        return lines.Count == 0 ? "every level is in its band" : string.Join(Environment.NewLine, lines);
     }
 
     static bool CanWrite(string? path, string flag)

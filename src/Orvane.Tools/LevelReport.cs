@@ -10,7 +10,8 @@ public sealed class LevelReport
     {
         public int level;
         public int seed;
-        public float skill;
+        /// <summary>The autoplayer's skill, 0 to 1.</summary>
+        public float skill = 1f;
         public bool won;
         public bool finished;
         public int stars;
@@ -52,6 +53,13 @@ public sealed class LevelReport
     }
 
     readonly List<RunResult> _runs = new();
+    readonly Dictionary<int, (string file, string hash)> _files = new();
+
+    /// <summary>Names the file a level was read from, and a hash of its text, so a stale report can be told.</summary>
+    public void SetFile(int level, string file, string text) => _files[level] = (file, Hash(text));
+
+    public static string Hash(string text) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(text.Replace("\r\n", "\n"))))[..12];
 
     public IReadOnlyList<RunResult> runs => _runs;
 
@@ -59,18 +67,18 @@ public sealed class LevelReport
 
     static readonly string[] Columns =
     {
-        "level", "runs", "win_rate", "avg_stars", "avg_score", "avg_left", "avg_seconds", "exceptions", "watchdog_resets", "unfinished",
+        "level", "skill", "runs", "win_rate", "avg_stars", "avg_score", "avg_left", "avg_seconds", "exceptions", "watchdog_resets", "unfinished",
     };
 
     IEnumerable<string[]> Rows()
     {
-        foreach (var g in _runs.GroupBy(r => r.level).OrderBy(g => g.Key))
+        foreach (var list in Groups())
         {
-            var list = g.ToList();
             string F(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
             yield return new[]
             {
-                g.Key.ToString(CultureInfo.InvariantCulture),
+                list[0].level.ToString(CultureInfo.InvariantCulture),
+                F(list[0].skill),
                 list.Count.ToString(CultureInfo.InvariantCulture),
                 F(list.Count(r => r.won) / (double)list.Count),
                 F(list.Average(r => r.stars)),
@@ -83,6 +91,28 @@ public sealed class LevelReport
             };
         }
     }
+
+    /// <summary>The runs of each level and skill, by level, then skill.</summary>
+    public IEnumerable<List<RunResult>> Groups() =>
+        _runs.GroupBy(r => (r.level, r.skill)).OrderBy(g => g.Key.level).ThenBy(g => g.Key.skill).Select(g => g.ToList());
+
+    /// <summary>Share of the runs of <paramref name="level"/> at <paramref name="skill"/> that were won; null without runs.</summary>
+    public double? WinRate(int level, float skill)
+    {
+        var list = _runs.Where(r => r.level == level && r.skill == skill).ToList();
+        return list.Count == 0 ? null : list.Count(r => r.won) / (double)list.Count;
+    }
+
+    /// <summary>Average moves or seconds left over the won runs of <paramref name="level"/> at <paramref name="skill"/>; null without a win.</summary>
+    public double? AverageLeft(int level, float skill)
+    {
+        var won = _runs.Where(r => r.level == level && r.skill == skill && r.won).ToList();
+        return won.Count == 0 ? null : won.Average(r => r.movesOrTimeLeft);
+    }
+
+    public IReadOnlyList<float> skills => _runs.Select(r => r.skill).Distinct().Order().ToList();
+
+    public IReadOnlyList<int> levels => _runs.Select(r => r.level).Distinct().Order().ToList();
 
     /// <summary>Each run that froze or threw, with the command that plays it again.</summary>
     void AppendTroubledRuns(StringBuilder sb)
@@ -100,8 +130,12 @@ public sealed class LevelReport
     public string ToCsv()
     {
         var sb = new StringBuilder();
-        sb.AppendLine(string.Join(",", Columns));
-        foreach (var row in Rows()) sb.AppendLine(string.Join(",", row));
+        sb.AppendLine(string.Join(",", Columns.Append("file").Append("file_hash")));
+        foreach (var row in Rows())
+        {
+            var (file, hash) = _files.TryGetValue(int.Parse(row[0], CultureInfo.InvariantCulture), out var f) ? f : ("", "");
+            sb.AppendLine(string.Join(",", row.Append(file).Append(hash)));
+        }
         return sb.ToString();
     }
 

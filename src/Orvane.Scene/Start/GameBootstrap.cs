@@ -91,7 +91,12 @@ public static class GameBootstrap
         Diagnostics.DebugPanel.Log("Data folder", "System", Application.persistentDataPath);
 
         UI.AccessibilitySettings.Apply();
-        if (options.level is int level) new GameObject("LevelStarter").AddComponent<LevelStarter>().level = level;
+        if (options.level is int level)
+        {
+            var starter = new GameObject("LevelStarter").AddComponent<LevelStarter>();
+            starter.level = level;
+            starter.renderOnly = options.renderOnly;
+        }
     }
 
     static void BuildBoardCursor()

@@ -1,5 +1,6 @@
 using Orvane.Board;
 using Orvane.Levels;
+using Orvane.Session;
 
 namespace Orvane.Scene.Start;
 
@@ -7,6 +8,9 @@ namespace Orvane.Scene.Start;
 public class LevelStarter : MonoBehaviour
 {
     public int level = 1;
+
+    /// <summary>Show the first board as built and stop there: no goal popup, hints, shuffles or moves.</summary>
+    public bool renderOnly;
 
     public override void Start() => StartCoroutine(Run());
 
@@ -17,6 +21,12 @@ public class LevelStarter : MonoBehaviour
         {
             LevelProfile.main = profile;
             FieldAssistant.main.StartLevel();
+            if (renderOnly)
+            {
+                while (SessionAssistant.main is { isPlaying: false }) yield return null;
+                SessionAssistant.main?.StopAllCoroutines();
+                UI.UIAssistant.main?.ShowPage("Field");
+            }
         }
         else Debug.LogError($"Level {level} is not in the Main collection.");
         Destroy(gameObject);

@@ -38,6 +38,12 @@ public class GameCamera : MonoBehaviour
 
     static float SlotOffset => ProjectParameters.main?.slot_offset ?? 0.7f;
 
+    /// <summary>
+    /// The frame and the generators' caps stand out of the outer cells by about a third of a cell on each side;
+    /// without room for them a tall board's caps went under the top bar and a side generator out of the window.
+    /// </summary>
+    const float EdgeCells = 0.8f;
+
     /// <summary>The orthographic size that fits the current board into the marker, in both directions.</summary>
     public float GetTargetSize()
     {
@@ -45,8 +51,8 @@ public class GameCamera : MonoBehaviour
         if (field == null || FieldArea.size.X <= 0 || FieldArea.size.Y <= 0) return cam?.orthographicSize ?? 5f;
         float W = Screen.width, H = Screen.height;
         float s = SlotOffset;
-        float a = s * field.width * (FieldArea.screen_size.X / FieldArea.size.X) * 0.5f * H / W;
-        float b = s * field.height * (FieldArea.screen_size.Y / FieldArea.size.Y) * 0.5f;
+        float a = s * (field.width + EdgeCells) * (FieldArea.screen_size.X / FieldArea.size.X) * 0.5f * H / W;
+        float b = s * (field.height + EdgeCells) * (FieldArea.screen_size.Y / FieldArea.size.Y) * 0.5f;
         return MathF.Max(a, b);
     }
 

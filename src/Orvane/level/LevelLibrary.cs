@@ -54,6 +54,25 @@ public static class LevelLibrary
         return new LevelCollections(collections, errors);
     }
 
+    /// <summary>The *.level files of one folder in level order (ordinal file-name order); none when it cannot be listed.</summary>
+    public static string[] LevelFiles(string folder, Action<string>? logError)
+    {
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder, "*" + LevelFileFormat.Extension);
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            logError?.Invoke(LogText.Escape($"{folder}: cannot list the folder: {e.Message}"));
+            return [];
+        }
+        // GetFiles' pattern also matches longer extensions such as ".levelx".
+        files = files.Where(f => Path.GetExtension(f) == LevelFileFormat.Extension).ToArray();
+        Array.Sort(files, StringComparer.Ordinal);
+        return files;
+    }
+
     /// <summary>
     /// Loads the *.level files of one folder in ordinal file-name order, so 001.level, 002.level, ...
     /// <see cref="LevelProfile.level"/> is set to each record's place among the levels that loaded, from 1.
@@ -65,20 +84,7 @@ public static class LevelLibrary
         Action<string>? logError)
     {
         var levels = new List<LevelProfile>();
-        string[] files;
-        try
-        {
-            files = Directory.GetFiles(folder, "*" + LevelFileFormat.Extension);
-        }
-        catch (Exception e) when (IsFileFault(e))
-        {
-            logError?.Invoke(LogText.Escape($"{folder}: cannot list the folder: {e.Message}"));
-            return levels;
-        }
-        // GetFiles' pattern also matches longer extensions such as ".levelx".
-        files = files.Where(f => Path.GetExtension(f) == LevelFileFormat.Extension).ToArray();
-        Array.Sort(files, StringComparer.Ordinal);
-
+        var files = LevelFiles(folder, logError);
         foreach (string file in files)
         {
             string text;

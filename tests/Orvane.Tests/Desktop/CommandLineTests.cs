@@ -28,6 +28,8 @@ public class CommandLineTests
     [InlineData("--size", "600")]
     [InlineData("--size", "10x10")]
     [InlineData("--screenshot")]
+    [InlineData("--render-level")]
+    [InlineData("--render-level", "0")]
     [InlineData("--jobs", "0")]
     [InlineData("--report-worker", "3,x")]
     [InlineData("--report-worker")]
@@ -35,6 +37,16 @@ public class CommandLineTests
     {
         Assert.Null(CommandLine.Parse(args, out var error));
         Assert.NotEqual("", error);
+    }
+
+    [Theory]
+    [InlineData("--render-level", "3")]
+    [InlineData("--render-level", "3", "--headless", "--screenshot", "x.png")]
+    [InlineData("--render-level", "3", "--bot", "--screenshot", "x.png")]
+    public void RenderingALevelWithoutAPictureOrWhilePlayingIsRefused(params string[] args)
+    {
+        Debug.writeToConsole = false;
+        Assert.Equal(2, Program.Main(args));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ static class LevelFixtures
     public static readonly HashSet<string> KnownChips =
     [
         "SimpleChip", "Stone", "Sugar", "SimpleBomb", "CrossBomb", "ColorBomb", "UltraColorBomb",
-        "Ladybird", "RainbowHeart", "SimpleBombH", "SimpleBombV",
+        "Ladybird", "RainbowHeart", "SimpleBombH", "SimpleBombV", "LineBombHorizontal", "LineBombVertical",
     ];
 
     public static readonly HashSet<string> KnownBlocks = ["Block", "Branch", "Weed", "Crate"];

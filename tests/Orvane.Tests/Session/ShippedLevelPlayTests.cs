@@ -62,7 +62,8 @@ public class ShippedLevelPlayTests : SessionFixture
         LevelProfile.main = MainLevel(number);
         FieldBuilder.StartLevel();
         host.Step();
-        Session.movesCount = 1;
+        if (LevelProfile.main.limitation == Limitation.Time) Session.timeLeft = 1;
+        else Session.movesCount = 1;
         Assert.True(Play(toWin: false, maxMinutes: 5), $"level {number} still running");
         Assert.False(Session.reachedTheTarget);
         Assert.False(Session.isPlaying);

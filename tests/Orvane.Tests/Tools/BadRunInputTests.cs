@@ -95,8 +95,8 @@ public class BadRunInputTests : ProgramRunFixture
 
     [Theory]
     [InlineData("--level", "9999")]
-    [InlineData("--levels", "99-99")]
-    [InlineData("--levels", "1-99")]
+    [InlineData("--levels", "999-999")]
+    [InlineData("--levels", "1-999")]
     public void AnUnknownLevelIsRefusedWithCode2(string flag, string value)
     {
         var args = new List<string> { "--headless", flag, value, "--data-dir", PathOf("d") };

@@ -170,7 +170,8 @@ public class RunToolsTests : ProgramRunFixture
         Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "1", "--report", PathOf("one.csv") }).ToArray()));
         Assert.Equal(0, Run(common.Concat(new[] { "--jobs", "2", "--report", PathOf("two.csv") }).ToArray()));
         var one = File.ReadAllText(PathOf("one.csv"));
-        Assert.Equal(4, one.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        // a header, then three levels at skill 0 and at skill 1
+        Assert.Equal(7, one.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
         Assert.Equal(one, File.ReadAllText(PathOf("two.csv")));
         Assert.Equal(File.ReadAllText(PathOf("one.txt")), File.ReadAllText(PathOf("two.txt")));
     }
