@@ -1,5 +1,6 @@
 using Orvane.Audio;
 using Orvane.Board;
+using Orvane.Boosters;
 using Orvane.Chips;
 using Orvane.Diagnostics;
 using Orvane.Grid;
@@ -72,6 +73,13 @@ public static class GameStatics
         Services.IronSourceStart.ResetStatics,
         Services.AdManager.ResetStatics,
         Services.NotificationToast.ResetStatics,
+        BoosterStatics.ResetStatics,
+        BoosterButton.ResetStatics,
+        IBoosterLogic.ResetStatics,
+        BoosterShake.ResetStatics,
+        BoosterController.ResetStatics,
+        BubbleExplosion.ResetStatics,
+        BuyBoosterController.ResetStatics,
     };
 
     /// <summary>The classes whose <c>ResetStatics()</c> the registry calls.</summary>

@@ -30,6 +30,7 @@ public static class GameWiring
             if (GameCamera.main != null) GameCamera.main.transform.position = position;
         };
         ChipsRandom.restartCount = level => Profile?.GetRestartCount(level.level) ?? 1;
+        FieldAssistant.placeStartBoosters = UI.LevelSelectedController.Generate;
         ProfileAssistant.startFirstLevel = () =>
         {
             if (!Level.all.TryGetValue(1, out var first) || FieldAssistant.main == null) return;

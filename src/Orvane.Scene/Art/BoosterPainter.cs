@@ -7,6 +7,14 @@ internal static class BoosterPainter
 {
     private static readonly SKColor Ink = PaintKit.Rgb(0x2A2050);
 
+    /// <summary>An opaque white cell with the tiles' rounded corners; the game tints it.</summary>
+    public static void AimCover(SKCanvas canvas)
+    {
+        using var fill = PaintKit.Fill(SKColors.White);
+        float size = BoardPainter.Cell;
+        canvas.DrawRoundRect(new SKRect(2f, 2f, size - 2f, size - 2f), 18f, 18f, fill);
+    }
+
     /// <summary>A silver spoon scooping a red candy.</summary>
     public static void Spoon(SKCanvas canvas)
     {

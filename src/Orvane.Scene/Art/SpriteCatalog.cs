@@ -11,6 +11,7 @@ internal static class SpriteCatalog
             new(SpriteNames.Sky, 512, 1024, c => BoardPainter.Sky(c, 512, 1024)),
             new(SpriteNames.TileLight, cell, cell, c => BoardPainter.Tile(c, true)),
             new(SpriteNames.TileDark, cell, cell, c => BoardPainter.Tile(c, false)),
+            new(SpriteNames.AimCover, cell, cell, BoosterPainter.AimCover),
             WallPainter.Straight(SpriteNames.WallTop, 0),
             WallPainter.Straight(SpriteNames.WallBottom, 1),
             WallPainter.Straight(SpriteNames.WallRight, 2),

@@ -139,6 +139,8 @@ public static class SpriteNames
     public const string BoosterFinger = "BoosterFinger";
     public const string BoosterHand = "BoosterHand";
     public const string BoosterShaker = "BoosterShaker";
+    /// <summary>A plain rounded cell, tinted dark over the cells a booster cannot act on.</summary>
+    public const string AimCover = "AimCover";
     public const string Clock = "Clock";
     public const string Moves = "Moves";
 

@@ -41,6 +41,13 @@ public static class SoundNames
     public const string SwapFailed = "SwapFailed";
     public const string MagicFinger = "MagicFinger";
 
+    // Boosters.
+    public const string BoosterSpoon = "BoosterSpoon";
+    public const string BoosterHand = "BoosterHand";
+    public const string BoosterShaker = "BoosterShaker";
+    public const string BubblePop = "BubblePop";
+    public const string BoosterPlace = "BoosterPlace";
+
     // Interface and store.
     public const string UIButton = "UIButton";
     public const string Buy = "Buy";
@@ -57,6 +64,7 @@ public static class SoundNames
         CreateBomb, CreateCrossBomb, BombCrush, CrossBombCrush, CreateColorBomb, ColorBombCrush,
         LadybirdCreate, LadybirdCrush, RainbowHeartCreate, RainbowHeartCrush,
         NoMoreMoves, TimeWarrning, TargetIsReached, YouWin, YouLose, Shuffle, SwapSuccess, SwapFailed, MagicFinger,
+        BoosterSpoon, BoosterHand, BoosterShaker, BubblePop, BoosterPlace,
         UIButton, Buy,
         ComboGood, ComboGreat, ComboAmazing,
     ];

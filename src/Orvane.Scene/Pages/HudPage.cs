@@ -52,6 +52,7 @@ public static class HudPage
         DuelOnly(view.DuelGoal!);
         view.SettingsButton = PauseButton(t);
         DuelOnly(LevelWidgets.DuelPanel(t, new Vector2(500, 150), new Vector2(0.5f, 0f), new Vector2(-40, 95)));
+        BoosterPages.Bar(t, portrait: true);
         FieldArea(t, new Vector2(20, 180), new Vector2(-20, -200));
         return view;
     }
@@ -74,6 +75,7 @@ public static class HudPage
         DuelOnly(view.DuelGoal!);
         view.SettingsButton = PauseButton(t);
         DuelOnly(LevelWidgets.DuelPanel(t, new Vector2(300, 250), new Vector2(1f, 0.5f), new Vector2(-170, 80)));
+        BoosterPages.Bar(t, portrait: false);
         FieldArea(t, new Vector2(320, 20), new Vector2(-330, -20));
         return view;
     }

@@ -14,14 +14,16 @@ public static class LevelFlowPages
     public static LevelSelectedController LevelSelected(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<LevelSelectedController>(canvas, "LevelSelectedPopup", PanelKit.Motion.Popup);
-        var w = PanelKit.Window(panel, new Vector2(600, 660)).transform;
-        panel.LevelParams = PanelKit.Title(w, "", 68, Top, new Vector2(0, -70), new Vector2(460, 90));
-        panel.Stars = StarsRow(w, new Vector2(0, 165), 3, 96);
-        var card = GoalCard(w, new Vector2(0, -25), new Vector2(520, 250));
-        PanelKit.Title(card, "Popup/LevelTask/Title", 36, Top, new Vector2(0, -30), new Vector2(460, 46));
-        GoalStripKit.Build(card, GoalStrip.Mode.Asked, Center, new Vector2(0, 10), 72, 30, 104).maxWidth = 480;
-        panel.TargetText = PanelKit.Body(card, "", 26, Bottom, new Vector2(0, 40), new Vector2(480, 64), "TargetText");
-        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 100), Bottom, new Vector2(0, 85), () => { }, PanelKit.Green, "PlayLevelButton");
+        // the window fits a 720-high landscape screen: title, stars, goal card, start boosters, play
+        var w = PanelKit.Window(panel, new Vector2(600, 700)).transform;
+        panel.LevelParams = PanelKit.Title(w, "", 64, Top, new Vector2(0, -62), new Vector2(460, 84));
+        panel.Stars = StarsRow(w, new Vector2(0, 175), 3, 84);
+        var card = GoalCard(w, new Vector2(0, 14), new Vector2(520, 210));
+        PanelKit.Title(card, "Popup/LevelTask/Title", 34, Top, new Vector2(0, -28), new Vector2(460, 44));
+        GoalStripKit.Build(card, GoalStrip.Mode.Asked, Center, new Vector2(0, 8), 66, 28, 96).maxWidth = 480;
+        panel.TargetText = PanelKit.Body(card, "", 24, Bottom, new Vector2(0, 34), new Vector2(480, 56), "TargetText");
+        BoosterPages.StartRow(w, Center, new Vector2(0, -160));
+        panel.PlayLevelButton = PanelKit.Button(w, "Popup/Play", new Vector2(320, 92), Bottom, new Vector2(0, 64), () => { }, PanelKit.Green, "PlayLevelButton");
         panel.CloseButton = CloseCorner(w);
         return panel;
     }

@@ -41,9 +41,11 @@ public static class SceneUI
         var settings = SettingsPage.Build(c);
         var question = QuestionPage.Build(c);
         var rateIt = RateItPage.Build(c);
+        var boosterPanel = BoosterPages.AimPanel(c);
+        var buyBooster = BoosterPages.BuyPopup(c);
         var loading = LevelFlowPages.Loading(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, boosterPanel, buyBooster };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -55,6 +57,7 @@ public static class SceneUI
         Page(PageNames.Loading, "-", 1, loading);
         Page(PageNames.LevelTask, "Level", 1, hud, task);
         Page(PageNames.Field, "Level", 1, hud);
+        Page(PageNames.Booster, "-", 1, hud, boosterPanel);
         Page(PageNames.Pause, "-", 0, hud, pause);
         Page(PageNames.LoseLife, "-", 0, hud, loseLife);
         Page(PageNames.NoMoreMoves, "-", 1, hud, noMoves);
@@ -63,6 +66,8 @@ public static class SceneUI
         Page(PageNames.YouWin, "Map", 1, win);
         Page(PageNames.YouWinBestScore, "Map", 1, win);
         Page(PageNames.YouLose, "Map", 1, lose);
+        // over the level popup or the board, whichever it was opened from; the level's clock waits meanwhile
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.BuyBooster, panels = { buyBooster }, ignoring_panels = all.ToList(), timeScale = 0 });
         // settings opens over whatever is shown and leaves the time scale alone
         ui.pages.Add(new UIAssistant.Page { name = PageNames.Settings, panels = { settings }, ignoring_panels = all.ToList(), setTimeScale = false });
         // the quit question too, over the title or the map

@@ -30,6 +30,7 @@ public static class BoardScene
             var items = BoardTemplates.CreateItems();
             items.AddRange(PowerUpTemplates.CreateItems());
             items.AddRange(ColorPowerUpTemplates.CreateItems());
+            items.AddRange(BoosterTemplates.CreateItems());
             go.AddComponent<ContentAssistant>().cItems = items;
             return go;
         }));

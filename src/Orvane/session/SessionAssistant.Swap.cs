@@ -32,6 +32,26 @@ public partial class SessionAssistant
         if (a != null && b != null) SwapByPlayer(a, b, onlyForMatching, byAI);
     }
 
+    /// <summary>
+    /// The switch booster's exchange: carried out even when it makes no match, and counted neither as a player
+    /// swap nor as a move. The counters are put back after the routine, whichever way it ended (a refused or
+    /// abandoned swap spends nothing, so it gives nothing back either).
+    /// </summary>
+    public void SwapByBooster(Chip a, Chip b)
+    {
+        if (!gameObject.activeInHierarchy) return;
+        StartCoroutine(SwapByBoosterRoutine(a, b));
+    }
+
+    IEnumerator SwapByBoosterRoutine(Chip a, Chip b)
+    {
+        int moves = movesCount;
+        int swaps = swapEvent;
+        yield return SwapByPlayerRoutine(a, b, true, false);
+        movesCount = moves;
+        swapEvent = swaps;
+    }
+
     bool SwapAllowed(Chip? a, Chip? b, bool byAI)
     {
         if (!isPlaying || (!iteraction && !byAI) || swaping) return false;

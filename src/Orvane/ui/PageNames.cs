@@ -14,6 +14,8 @@ public static class PageNames
     public const string Loading = "Loading";
     public const string LevelTask = "LevelTask";
     public const string Field = "Field";
+    public const string Booster = "Booster";
+    public const string BuyBooster = "BuyBooster";
     public const string Pause = "Pause";
     public const string LoseLife = "LoseLife";
     public const string NoMoreMoves = "NoMoreMoves";

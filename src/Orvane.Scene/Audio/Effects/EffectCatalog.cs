@@ -13,6 +13,7 @@ internal static class EffectCatalog
         PowerUpEffects.Register(recipes);
         SessionEffects.Register(recipes);
         UiEffects.Register(recipes);
+        BoosterEffects.Register(recipes);
         return recipes;
     }
 }

@@ -45,6 +45,7 @@ public static class EffectLevels
         [SoundNames.SwapSuccess] = (EffectCategory.Tap, 0, 3),
         [SoundNames.SwapFailed] = (EffectCategory.Tap, 0, 3),
         [SoundNames.UIButton] = (EffectCategory.Tap, 0, 3),
+        [SoundNames.BubblePop] = (EffectCategory.Tap, 0, 1),
         [SoundNames.TimeWarrning] = (EffectCategory.Tap, 1, 1),
 
         [SoundNames.ChipCrush] = (EffectCategory.Board, -0.5, 4),
@@ -62,6 +63,10 @@ public static class EffectLevels
         [SoundNames.LadybirdCreate] = (EffectCategory.PowerUp, 0, 1),
         [SoundNames.RainbowHeartCreate] = (EffectCategory.PowerUp, 0.5, 1),
         [SoundNames.MagicFinger] = (EffectCategory.PowerUp, 0, 1),
+        [SoundNames.BoosterSpoon] = (EffectCategory.PowerUp, 0.5, 1),
+        [SoundNames.BoosterHand] = (EffectCategory.PowerUp, -1, 1),
+        [SoundNames.BoosterShaker] = (EffectCategory.PowerUp, -1, 1),
+        [SoundNames.BoosterPlace] = (EffectCategory.PowerUp, 0, 1),
 
         [SoundNames.BombCrush] = (EffectCategory.Blast, 0, 1),
         [SoundNames.CrossBombCrush] = (EffectCategory.Blast, 0, 1),

@@ -15,8 +15,12 @@ public static class GameValues
     public static string lastReward = "";
     public static int spinCost;
 
-    /// <summary>The store id of the booster chosen in the booster popups, and its catalogue name and description keys.</summary>
-    public static string boosterSelectedId = "";
+    /// <summary>The store id of the booster chosen in the booster popups: the one the bar or the level popup chose.</summary>
+    public static string boosterSelectedId
+    {
+        get => Boosters.BoosterButton.boosterSelectedId;
+        set => Boosters.BoosterButton.boosterSelectedId = value;
+    }
 
     public static void ResetStatics()
     {

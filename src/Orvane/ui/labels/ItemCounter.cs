@@ -16,13 +16,29 @@ public class ItemCounter : MonoBehaviour
     /// <summary>Refreshes every inventory-dependent text; called after each inventory change.</summary>
     public static void RefreshAll() => refresh();
 
+    /// <summary>Points every counter and mask under <paramref name="root"/>, hidden ones too, at one item, and shows it.</summary>
+    public static void BindAll(Component root, string item)
+    {
+        foreach (var counter in root.GetComponentsInChildren<ItemCounter>(true))
+        {
+            counter.itemID = item;
+            counter.Refresh();
+        }
+        foreach (var mask in root.GetComponentsInChildren<ItemMask>(true))
+        {
+            mask.itemID = item;
+            mask.Refresh();
+        }
+    }
+
     /// <summary>Forgets every listener (new scenes).</summary>
     public static void ResetStatics() => refresh = delegate { };
 
     public override void Awake()
     {
         label ??= GetComponent<Text>();
-        itemID = InventoryItem.ToString();
+        // an id given by the owner (a booster button) wins over the enumerator, whichever woke first
+        if (itemID.Length == 0) itemID = InventoryItem.ToString();
         refresh += Refresh;
     }
 

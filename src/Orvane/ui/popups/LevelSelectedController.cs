@@ -32,6 +32,8 @@ public class LevelSelectedController : CPanel
         {
             UIAssistant.main?.ShowPage(PageNames.LevelList);
             ResetPopup();
+            // a closed popup starts nothing: its ticks must not reach a level started some other way
+            Array.Fill(boostersSelectedForField, "");
         });
     }
 
@@ -75,12 +77,41 @@ public class LevelSelectedController : CPanel
             Session.SessionAssistant.PrepareSessionHash(), collection);
     }
 
+    // Playing and closing both hand the ticks over and clear them; only a level start places them (Generate).
     void ResetPopup()
     {
         for (int i = 0; i < boostersSelected.Length; i++)
         {
             boostersSelectedForField[i] = boostersSelected[i];
             boostersSelected[i] = "";
+        }
+        foreach (var button in GetComponentsInChildren<Boosters.SUBoosterButton>(true)) button.ShowUnticked();
+        ItemCounter.RefreshAll();
+    }
+
+    /// <summary>The template that places each start booster, and how many items the level's spending record counts.</summary>
+    static (string template, int spent)? PlacedBooster(string name) => name switch
+    {
+        "bombs" => ("SUBoosterBombs", 2),
+        "rainbow" => ("SUBoosterRainbow", 1),
+        "colorbomb" => ("SUBoosterColorbomb", 1),
+        "crossbomb" => ("SUBoosterCrossbomb", 1),
+        "ladybird" => ("SUBoosterLadybird", 0),
+        _ => null,
+    };
+
+    /// <summary>Places the boosters handed to the level onto the new board, once it is complete, and forgets them.</summary>
+    public static void Generate(GameObject parent)
+    {
+        for (int i = 0; i < boostersSelectedForField.Length; i++)
+        {
+            string name = boostersSelectedForField[i];
+            boostersSelectedForField[i] = "";
+            if (PlacedBooster(name) is not { } placed) continue;
+            var go = ContentAssistant.main?.GetItem(placed.template);
+            if (go == null) continue;
+            go.transform.SetParent(parent.transform, false);
+            if (placed.spent > 0) Boosters.BoosterStatics.services.SpentThroughProgression(name, placed.spent);
         }
     }
 }
