@@ -49,6 +49,9 @@ public class SessionScanBenchmarks
 
     [Benchmark(Description = "FindMoves on a full still board")]
     public int FindMoves() => SessionAssistant.main!.FindMoves().Count;
+
+    [Benchmark(Description = "FindMoves on a full still board, reusing its results")]
+    public int FindMovesReused() => SessionAssistant.main!.FindMovesReused().Count;
 }
 
 /// <summary>

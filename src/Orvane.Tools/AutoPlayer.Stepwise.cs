@@ -33,7 +33,8 @@ public partial class AutoPlayer
         if (session.FindSolutions().Count > 0) return true;
         SessionAssistant.Move? best = null;
         int bestRating = int.MinValue;
-        foreach (var move in session.FindMoves())
+        // the chosen move is played at once, so the session's reused list will do
+        foreach (var move in session.FindMovesReused())
         {
             int rating = move.potencial + SugarBonus(move);
             if (rating <= bestRating) continue;

@@ -62,7 +62,8 @@ public partial class AutoPlayer : MonoBehaviour
         if (_quiet < quietSeconds) return;
         _quiet = 0;
         if (_rng.NextDouble() < tapChance && TryTap(session)) return;
-        var moves = session.FindMoves();
+        // the chosen move is played at once, so the session's reused list will do
+        var moves = session.FindMovesReused();
         if (moves.Count == 0) return;
         var move = Choose(moves);
         movesMade++;

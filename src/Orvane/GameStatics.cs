@@ -65,7 +65,6 @@ public static class GameStatics
         AccessibilitySettings.ResetStatics,
         KeyboardNavigator.ResetStatics,
         BoardCursor.ResetStatics,
-        EventManager.ResetStatics,
         Story.LettersHolder.ResetStatics,
         Story.RewardGameSettings.ResetStatics,
         Story.LetterConroller.ResetStatics,
@@ -88,6 +87,15 @@ public static class GameStatics
         BoosterController.ResetStatics,
         BubbleExplosion.ResetStatics,
         BuyBoosterController.ResetStatics,
+        Economy.EventManager.ResetStatics,
+        Economy.EconomyRandom.ResetStatics,
+        Economy.EconomySaves.ResetStatics,
+        Economy.VostraStoreAssistant.ResetStatics,
+        Economy.StoreTile.ResetStatics,
+        Economy.SpinWheel.ResetStatics,
+        Economy.SpinWheelTimer.ResetStatics,
+        Economy.DailyRewardModel.ResetStatics,
+        Economy.DailyRewardAssistant.ResetStatics,
     };
 
     /// <summary>The classes whose <c>ResetStatics()</c> the registry calls.</summary>

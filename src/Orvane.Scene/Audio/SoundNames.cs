@@ -51,6 +51,8 @@ public static class SoundNames
     // Interface and store.
     public const string UIButton = "UIButton";
     public const string Buy = "Buy";
+    public const string WheelTick = "WheelTick";
+    public const string Reward = "Reward";
 
     // Combo praise: the feedback entries of the project parameters name these.
     public const string ComboGood = "ComboGood";
@@ -65,7 +67,7 @@ public static class SoundNames
         LadybirdCreate, LadybirdCrush, RainbowHeartCreate, RainbowHeartCrush,
         NoMoreMoves, TimeWarrning, TargetIsReached, YouWin, YouLose, Shuffle, SwapSuccess, SwapFailed, MagicFinger,
         BoosterSpoon, BoosterHand, BoosterShaker, BubblePop, BoosterPlace,
-        UIButton, Buy,
+        UIButton, Buy, WheelTick, Reward,
         ComboGood, ComboGreat, ComboAmazing,
     ];
 }

@@ -79,12 +79,22 @@ public static class LevelListPage
         view.ExitButton.onClick.RemoveAllListeners();
 
         // features of later issues: present, hidden while their pages do not exist
-        view.StoreButton = Hidden(t, "LevelList/Store", new Vector2(1, 1), new Vector2(-140, -150));
+        view.StoreButton = Hidden(t, "LevelList/Store", new Vector2(1, 1), new Vector2(-125, -150));
         view.StarsButton = Hidden(t, "LevelList/Stars", new Vector2(0, 1), new Vector2(180, -150));
-        view.SpinWheelButton = Hidden(t, "LevelList/SpinWheel", new Vector2(0, 0.5f), new Vector2(80, 120));
-        view.LetterButton = Hidden(t, "LevelList/Letter", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(150, 80));
-        view.TabletButton = Hidden(t, "LevelList/Story", new Vector2(0, 0.5f), new Vector2(80, -120));
-        view.RewardsButton = Hidden(t, "LevelList/Rewards", new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(170, 80));
+        view.SpinWheelButton = Hidden(t, "LevelList/SpinWheel", new Vector2(0, 0.5f), new Vector2(100, 120));
+        view.LetterButton = Hidden(t, "LevelList/Letter", new Vector2(0, 0.5f), new Vector2(100, 0));
+        view.TabletButton = Hidden(t, "LevelList/Story", new Vector2(0, 0.5f), new Vector2(100, -120));
+        view.RewardsButton = Hidden(t, "LevelList/Rewards", new Vector2(1, 0.5f), new Vector2(-100, 0));
+        view.DailyRewardButton = Hidden(t, "LevelList/Daily", new Vector2(1, 0.5f), new Vector2(-100, 120));
+        PanelKit.Icon(view.DailyRewardButton.transform, EconomyArt.Get(EconomyArt.Gift), new Vector2(60, 60), new Vector2(0, 0.5f), new Vector2(-12, 4), "GiftIcon");
+        var wheelTimer = view.SpinWheelButton.gameObject.AddComponent<Economy.SpinWheelTimer>();
+        wheelTimer.spinWheelButton = view.SpinWheelButton;
+        wheelTimer.freeMark = Mark(view.SpinWheelButton.transform);
+        var frame = DefaultControls.CreatePanel(view.SpinWheelButton.transform, new Vector2(150, 40), "TimerFrame");
+        PanelKit.Place(frame, new Vector2(0.5f, 0), new Vector2(0, -16));
+        wheelTimer.timerText = PanelKit.Body(frame.transform, "", 24, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 36), "TimerText");
+        wheelTimer.timerFrame = frame.gameObject;
+        frame.gameObject.SetActive(false);
         view.LetterAttentionSign = Mark(view.LetterButton.transform);
         view.TabletAttentionSign = Mark(view.TabletButton.transform);
         view.RewardsProgress = DefaultControls.CreateSlider(view.RewardsButton.transform, new Vector2(120, 20), "RewardsProgress");
@@ -124,9 +134,9 @@ public static class LevelListPage
         return b;
     }
 
-    static Button Hidden(Transform parent, string term, Vector2 anchor, Vector2 position, Vector2? size = null)
+    static Button Hidden(Transform parent, string term, Vector2 anchor, Vector2 position)
     {
-        var b = PanelKit.Button(parent, term, size ?? new Vector2(130, 80), anchor, position, () => { }, PanelKit.Blue, term.Substring(term.IndexOf('/') + 1) + "Button");
+        var b = PanelKit.Button(parent, term, new Vector2(170, 80), anchor, position, () => { }, PanelKit.Blue, term.Substring(term.IndexOf('/') + 1) + "Button");
         b.onClick.RemoveAllListeners();
         b.gameObject.SetActive(false);
         return b;

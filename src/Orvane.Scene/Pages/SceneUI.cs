@@ -41,6 +41,11 @@ public static class SceneUI
         var settings = SettingsPage.Build(c);
         var question = QuestionPage.Build(c);
         var rateIt = RateItPage.Build(c);
+        var store = StorePages.Store(c);
+        var wheel = WheelPages.Wheel(c);
+        var daily = WheelPages.Daily(c, Economy.DailyRewardAssistant.Instance?.model.rewardsTable ?? EconomyScene.DailyTable());
+        var reward = WheelPages.Reward(c);
+        var confirm = StorePages.Confirm(c);
         var boosterPanel = BoosterPages.AimPanel(c);
         var buyBooster = BoosterPages.BuyPopup(c);
         var loading = LevelFlowPages.Loading(c);
@@ -52,7 +57,7 @@ public static class SceneUI
         // the gift flies over every page
         Story.StoryPages.Flight(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, boosterPanel, buyBooster, letter, gratitude, rewards, tablet, dialog };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm, boosterPanel, buyBooster, letter, gratitude, rewards, tablet, dialog };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -78,6 +83,12 @@ public static class SceneUI
         Page(PageNames.Rewards, "Map", 1, levels, rewards);
         Page(PageNames.TabletPopup, "Map", 1, levels, tablet);
         Page(PageNames.Dialog, "Menu", 1, dialog);
+        Page(PageNames.SpinWheel, "Map", 1, wheel);
+        Page(PageNames.SpinWheelReward, "Map", 1, levels, reward);
+        Page(PageNames.DailyRewardsPopup, "Map", 1, levels, daily);
+        // the store opens over the map and over a level's offers alike, and leaves the time scale alone
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.Store, panels = { store }, setTimeScale = false });
+        ui.pages.Add(new UIAssistant.Page { name = PageNames.PurchaseConfirm, panels = { store, confirm }, setTimeScale = false });
         // over the level popup or the board, whichever it was opened from; the level's clock waits meanwhile
         ui.pages.Add(new UIAssistant.Page { name = PageNames.BuyBooster, panels = { buyBooster }, ignoring_panels = all.ToList(), timeScale = 0 });
         // settings opens over whatever is shown and leaves the time scale alone

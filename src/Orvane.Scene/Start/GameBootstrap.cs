@@ -86,6 +86,7 @@ public static class GameBootstrap
         if (!options.headless) Art.Map.MapArt.PreloadInBackground();
         Profile.ProfileAssistant.refreshLevelMap = () => UI.LevelMap.main?.Refresh();
         Profile.ProfileAssistant.updateMapParameters = () => UI.LevelMap.main?.Refresh();
+        Pages.EconomyScene.Build();
         Pages.SceneUI.Build();
         Pages.DebugPanelView.Build();
         Diagnostics.DebugPanel.Log("Version", "System", Application.version);

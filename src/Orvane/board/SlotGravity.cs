@@ -68,12 +68,13 @@ public class SlotGravity : MonoBehaviour
         var d = Utils.RotateSide(g, turn);
         var s = Utils.RotateSide(g, 2 * turn);
         var t = slot[d];
-        if (t == null || t.block != null) return false;
+        // a taken target is the usual answer on a full board: ruled out before the corner walk
+        if (t == null || t.block != null || t.chip != null) return false;
         var viaFall = slot[g];
         var viaSide = slot[s];
         bool corner = (viaFall != null && viaFall[s] != null) || (viaSide != null && viaSide[g] != null);
         if (!corner) return false;
-        if (t.chip != null || !t.GetShadow() || t.GetChipShadow()) return false;
+        if (!t.GetShadow() || t.GetChipShadow()) return false;
         t.chip = k;
         return true;
     }

@@ -129,17 +129,10 @@ public class BuyBoosterController : CPanel
             UIAssistant.main?.ShowPreviousPage();
             return;
         }
-        if (profile["Coin"] < cost.CoinCost)
+        // too few coins open the store and take nothing
+        string id = selectedBoosterId;
+        if (Economy.VostraStoreAssistant.Purchase(cost.CoinCost, id, cost.Amount))
         {
-            if (HasStore) UIAssistant.main!.ShowPage(StorePage);
-        }
-        else
-        {
-            string id = selectedBoosterId;
-            profile.AddItems("Coin", -cost.CoinCost);
-            profile.AddItems(id, cost.Amount);
-            ItemCounter.RefreshAll();
-            AudioAssistant.Shot("Buy");
             var session = SessionAssistant.main;
             if (session != null && session.isPlaying) BoosterStatics.services.BoosterBought(id, LevelProfile.main.level, cost.CoinCost);
             if (Array.IndexOf(ReturnToPrevious, id) >= 0) UIAssistant.main?.ShowPreviousPage();

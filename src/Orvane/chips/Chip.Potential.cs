@@ -7,14 +7,19 @@ namespace Orvane.Chips;
 
 public partial class Chip
 {
+    // The move search rates every chip of every found match: one walk list serves them all (walks never nest).
+    static readonly List<Chip> s_dangered = new();
+
     /// <summary>How valuable destroying this chip would be for the level's goal.</summary>
     public int GetPotencial()
     {
         var target = LevelProfile.main.target;
         if (target is FieldTarget.Jam or FieldTarget.Duel or FieldTarget.CollectPicture) return 1;
-        var dangered = GetDangeredChips(new List<Chip>());
+        s_dangered.Clear();
+        var dangered = GetDangeredChips(s_dangered);
         int p = 1;
         foreach (var d in dangered) p += PotencialOf(d, target);
+        s_dangered.Clear();
         return p;
     }
 

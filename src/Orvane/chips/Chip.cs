@@ -30,6 +30,7 @@ public partial class Chip : MonoBehaviour
     {
         busyList.Clear();
         gravityBlockers.Clear();
+        s_dangered.Clear();
     }
 
     public const int universalColorId = 10;

@@ -15,6 +15,9 @@ public class GlobalTime : MonoBehaviour
 
     public const float CheckPeriod = 180f;
 
+    // immutable, so one instance serves every pause
+    static readonly WaitForSecondsRealtime CheckPause = new(CheckPeriod);
+
     static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
     static readonly Lazy<HttpClient> Client = new(CreateClient);
 
@@ -39,16 +42,17 @@ public class GlobalTime : MonoBehaviour
     public override void OnApplicationPause(bool paused)
     {
         // Overlaps with the periodic check are fine: the last one to finish wins.
-        if (!paused && GameManager.IsInternetConnection) StartCoroutine(SetOffset());
+        if (!paused && HasServerAddress && GameManager.IsInternetConnection) StartCoroutine(SetOffset());
     }
 
     public IEnumerator CheckingTime()
     {
         while (true)
         {
-            if (GameManager.IsInternetConnection) yield return SetOffset();
+            // asking the platform about the network is costly: only worth it with a server to ask
+            if (HasServerAddress && GameManager.IsInternetConnection) yield return SetOffset();
             // Real time: pages may stop game time for as long as they are shown.
-            yield return new WaitForSecondsRealtime(CheckPeriod);
+            yield return CheckPause;
         }
     }
 
@@ -67,11 +71,15 @@ public class GlobalTime : MonoBehaviour
         else Debug.LogWarning($"Clock check failed ({result.problem}); the clock offset stays {GameManager.offsetTime} s.");
     }
 
+    string? ServerAddress => timeServerUrl.Length > 0 ? timeServerUrl : Environment.GetEnvironmentVariable(TimeUrlVariable);
+
+    bool HasServerAddress => !string.IsNullOrWhiteSpace(ServerAddress);
+
     /// <summary>The configured address when it is usable; an unusable one is reported once.</summary>
     internal bool TryGetServerUri(out Uri uri)
     {
         uri = null!;
-        var text = timeServerUrl.Length > 0 ? timeServerUrl : Environment.GetEnvironmentVariable(TimeUrlVariable);
+        var text = ServerAddress;
         if (string.IsNullOrWhiteSpace(text)) return false;
         if (Uri.TryCreate(text.Trim(), UriKind.Absolute, out var parsed) && IsAllowed(parsed))
         {

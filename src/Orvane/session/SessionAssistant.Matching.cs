@@ -91,7 +91,12 @@ public partial class SessionAssistant
         int vCount = top.Count + bottom.Count;
         if (hCount < 2 && vCount < 2) return null;
 
-        var s = new Solution { h = hCount >= 2, v = vCount >= 2, x = slot.x, y = slot.y, id = centre.id };
+        var s = NewSolution();
+        s.h = hCount >= 2;
+        s.v = vCount >= 2;
+        s.x = slot.x;
+        s.y = slot.y;
+        s.id = centre.id;
         s.chips.Add(centre);
         if (s.h)
         {
@@ -124,10 +129,26 @@ public partial class SessionAssistant
                 if (!_squareChips.Contains(c)) _squareChips.Add(c);
         }
         if (_squareChips.Count < 3) return null;
-        var s = new Solution { q = true, x = slot.x, y = slot.y, id = centre.id };
+        var s = NewSolution();
+        s.q = true;
+        s.x = slot.x;
+        s.y = slot.y;
+        s.id = centre.id;
         s.chips.Add(centre);
         s.chips.AddRange(_squareChips);
         Finish(s);
+        return s;
+    }
+
+    // While the move search reuses its results, solutions come from its pool, reset; otherwise they are new.
+    Solution NewSolution()
+    {
+        if (!_reuseResults) return new Solution();
+        if (_solutionsUsed == _solutionPool.Count) _solutionPool.Add(new Solution());
+        var s = _solutionPool[_solutionsUsed++];
+        s.count = s.potential = s.id = s.x = s.y = 0;
+        s.v = s.h = s.q = false;
+        s.chips.Clear();
         return s;
     }
 

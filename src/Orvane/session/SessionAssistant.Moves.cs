@@ -19,13 +19,59 @@ public partial class SessionAssistant
     public List<Move> FindMoves()
     {
         var moves = new List<Move>();
+        CollectMoves(moves);
+        return moves;
+    }
+
+    readonly List<Move> _reusedMoves = new();
+    readonly List<Move> _movePool = new();
+    readonly List<Solution> _solutionPool = new();
+    int _movesUsed;
+    int _solutionsUsed;
+    bool _reuseResults;
+
+    /// <summary>
+    /// The same moves as <see cref="FindMoves"/>, in a list and objects the session reuses: they are only valid until
+    /// the next call, so this is for callers that look at the moves at once and keep none of them.
+    /// </summary>
+    public List<Move> FindMovesReused()
+    {
+        _reusedMoves.Clear();
+        _movesUsed = 0;
+        _solutionsUsed = 0;
+        _reuseResults = true;
+        try { CollectMoves(_reusedMoves); }
+        finally { _reuseResults = false; }
+        return _reusedMoves;
+    }
+
+    Move NewMove(int2 from, int2 to)
+    {
+        Move move;
+        if (!_reuseResults) move = new Move();
+        else
+        {
+            if (_movesUsed == _movePool.Count) _movePool.Add(new Move());
+            move = _movePool[_movesUsed];
+            move.solution = null;
+            move.potencial = 0;
+        }
+        move.from = from;
+        move.to = to;
+        return move;
+    }
+
+    void CollectMoves(List<Move> moves)
+    {
         var builder = FieldAssistant.main;
-        if (builder == null || !builder.gameObject.activeInHierarchy || Slot.all.Count == 0) return moves;
+        if (builder == null || !builder.gameObject.activeInHierarchy || Slot.all.Count == 0) return;
 
         // On a still board most trial swaps make nothing: the colour grid rules them out before any analysis.
         // While chips move, whether one can match depends on where it stands, so every trial is analysed.
         bool probe = Chip.busyList.Count == 0;
         if (probe) _colourGrid.Fill(Slot.all);
+        // plain chips are most of the board; unless the mix table names them, their pairs need no look-up
+        bool plainMixes = MixTableNames(PlainChip);
 
         foreach (var direction in MoveDirections)
         {
@@ -36,26 +82,40 @@ public partial class SessionAssistant
                 var a = cell.chip;
                 var b = near.chip;
                 if (a == null || b == null || a.id == b.id) continue;
-                if (probe && !MayMatchAfterSwap(cell.coord, near.coord) && !Mix.ContainsThisMix(a.chipType, b.chipType)) continue;
+                bool mix = (plainMixes || (a.chipType != PlainChip && b.chipType != PlainChip)) && Mix.ContainsThisMix(a.chipType, b.chipType);
+                if (probe && !mix && !MayMatchAfterSwap(cell.coord, near.coord)) continue;
 
-                var move = new Move { from = cell.coord, to = near.coord };
-                AnalizSwap(move);
+                var move = NewMove(cell.coord, near.coord);
+                Slot.ExchangeForTrial(cell, near);
                 var sa = BestOf(cell);
                 var sb = BestOf(near);
-                AnalizSwap(move);
+                Slot.ExchangeForTrial(cell, near);
 
                 if (sa != null) move.potencial += sa.potential;
                 if (sb != null) move.potencial += sb.potential;
                 if (sa != null && sb != null) move.solution = sa.potential > sb.potential ? sa : sb;
                 else move.solution = sa ?? sb;
-                if (Mix.ContainsThisMix(a.chipType, b.chipType)) move.potencial += 100;
-                if (move.potencial > 0) moves.Add(move);
+                if (mix) move.potencial += 100;
+                if (move.potencial <= 0) continue;
+                moves.Add(move);
+                if (_reuseResults) _movesUsed++;
             }
         }
-        return moves;
     }
 
     readonly ColourGrid _colourGrid = new();
+
+    const string PlainChip = "SimpleChip";
+
+    // the same table as Mix.FindMix reads
+    static bool MixTableNames(string kind)
+    {
+        var table = main?.mixes;
+        if (table == null) return false;
+        foreach (var m in table)
+            if (m.pair.a == kind || m.pair.b == kind) return true;
+        return false;
+    }
 
     bool MayMatchAfterSwap(int2 a, int2 b)
     {
@@ -80,7 +140,7 @@ public partial class SessionAssistant
     public void ShowHint()
     {
         if (!isPlaying) return;
-        var moves = FindMoves();
+        var moves = FindMovesReused();
         if (moves.Count == 0) return;
         var move = moves[Random.Range(0, moves.Count)];
         onHint?.Invoke(move);
@@ -146,8 +206,9 @@ public partial class SessionAssistant
     /// <summary>Reshuffles the plain chips when the board has no move, or always with <paramref name="f"/>.</summary>
     public IEnumerator Shuffle(bool f)
     {
-        var moves = FindMoves();
-        if (!f && moves.Count > 0) yield break;
+        // only the number of moves matters here: the reused list is not kept across frames
+        int moveCount = FindMovesReused().Count;
+        if (!f && moveCount > 0) yield break;
         if (!isPlaying) yield break;
         isPlaying = false;
         var slots = PlainChipCells();
@@ -167,14 +228,14 @@ public partial class SessionAssistant
             yield return null;
         } while (t < 1f);
 
-        if (f || moves.Count == 0)
+        if (f || moveCount == 0)
         {
             RawShuffle(slots);
         }
-        moves = FindMoves();
+        moveCount = FindMovesReused().Count;
         var solutions = FindSolutions();
         int attempts = 0;
-        while (solutions.Count > 0 || moves.Count == 0)
+        while (solutions.Count > 0 || moveCount == 0)
         {
             if (attempts > 100)
             {
@@ -183,7 +244,7 @@ public partial class SessionAssistant
             }
             if (solutions.Count == 0) RawShuffle(slots);
             else BreakMatches(solutions, slots);
-            moves = FindMoves();
+            moveCount = FindMovesReused().Count;
             solutions = FindSolutions();
             attempts++;
             if (holder != null) holder.transform.localRotation = Wobble;

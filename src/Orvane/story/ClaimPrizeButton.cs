@@ -43,7 +43,14 @@ public class ClaimPrizeButton : MonoBehaviour
         CloudSaveController.SaveGame(true);
         ItemCounter.RefreshAll();
         Refresh();
-        if (UIAssistant.main?.HasPage(RewardPage) == true) StoryText.Show(RewardPage);
+        if (UIAssistant.main?.HasPage(RewardPage) == true)
+        {
+            // one element per prize, even when two share a picture (the image map would fold them)
+            Economy.SpinWheelRewardController.Instance?.ShowReward(game.Rewards
+                .Select(r => (RewardGameSettings.inventoryImage(r.InventoryItem) ?? Economy.StoreManager.main?.inventoryImages.Get(r.InventoryItem.ToString()), r.amount))
+                .ToList());
+            StoryText.Show(RewardPage);
+        }
         return true;
     }
 

@@ -48,7 +48,7 @@ public class MoveScaleEffect : MonoBehaviour
     {
         move = false;
         InPlace?.Invoke();
-        if (type == 1) Orvane.UI.EventManager.TriggerEvent(LetterRewardEvent);
+        if (type == 1) Orvane.Economy.EventManager.TriggerEvent(LetterRewardEvent);
         Destroy(gameObject);
     }
 

@@ -27,10 +27,12 @@ public static class PageNames
     public const string Settings = "Settings";
     public const string Store = "Store";
     public const string SpinWheel = "SpinWheel";
+    public const string SpinWheelReward = "SpinWheelReward";
+    public const string DailyRewardsPopup = "DailyRewardsPopup";
+    public const string PurchaseConfirm = "PurchaseConfirm";
     public const string Letter = "Letter";
     public const string TabletPopup = "TabletPopup";
     public const string Rewards = "Rewards";
     public const string GratitudeLetter = "GratitudeLetter";
     public const string Dialog = "Dialog";
-    public const string SpinWheelReward = "SpinWheelReward";
 }

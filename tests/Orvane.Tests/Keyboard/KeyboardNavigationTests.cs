@@ -152,6 +152,9 @@ public class KeyboardNavigationTests : SceneFixture
     {
         var profile = Orvane.Profile.ProfileAssistant.main!.local_profile!;
         profile.SetCurrentLevel(profile.ActiveLevelCollection, 3);
+        // the map's letter popup would come in between
+        Orvane.Profile.PlayerPrefsExtend.SetInt(LevelListUIController.FirstLetterShownKey, 1);
+        Orvane.Profile.PlayerPrefsExtend.SetInt(LevelListUIController.LetterEnoughStarsShownKey, 1);
         Go("LevelList");
         Key(KeyCode.Return);
         Assert.Equal("LevelSelectedPopup", Page);
@@ -160,7 +163,8 @@ public class KeyboardNavigationTests : SceneFixture
         Key(KeyCode.Escape);
         Assert.Equal("LevelList", Page);
         var seen = new HashSet<string>();
-        for (int i = 0; i < 6; i++)
+        // the map's feature buttons (store, wheel, gift, letter, rewards, story) come first
+        for (int i = 0; i < 12; i++)
         {
             Key(KeyCode.Tab);
             seen.Add(Navigator.focused!.gameObject.name);

@@ -74,4 +74,33 @@ public class MoveSearchTests : SessionFixture
         Assert.Equal(expected, listed);
         Assert.NotEmpty(listed);
     }
+
+    static string Describe(SessionAssistant.Move m)
+    {
+        var s = m.solution;
+        string sol = s == null ? "none" : $"{s} chips {string.Join(",", s.chips.Select(c => c.slot?.coord.ToString()))}";
+        return $"{m} {sol}";
+    }
+
+    /// <summary>
+    /// The reused results are the fresh ones, also when the pool still holds richer moves and solutions of an
+    /// earlier board: a pooled object starts clean.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(3, 4)]
+    [InlineData(5, 6)]
+    public void ReusedMovesEqualFreshOnesAfterAnEarlierSearch(int firstSeed, int secondSeed)
+    {
+        Build(RandomBoard(firstSeed, 8));
+        Assert.Equal(Session.FindMoves().Select(Describe), Session.FindMovesReused().Select(Describe));
+
+        // same session, other chips: every pooled move and solution is handed out again
+        var generator = new System.Random(secondSeed);
+        foreach (var cell in Slot.all.Values)
+            if (cell.chip != null && cell.chip.chipType == "SimpleChip") cell.chip.id = generator.Next(3);
+        var fresh = Session.FindMoves().Select(Describe).ToList();
+        Assert.Equal(fresh, Session.FindMovesReused().Select(Describe));
+        Assert.Equal(fresh, Session.FindMovesReused().Select(Describe));
+    }
 }

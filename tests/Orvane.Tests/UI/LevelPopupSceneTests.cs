@@ -13,6 +13,13 @@ public class LevelPopupSceneTests : ShippedSceneFixture
 {
     static UserProfile Profile => ProfileAssistant.main!.local_profile!;
 
+    public LevelPopupSceneTests()
+    {
+        // today's gift is taken, so the map opens no daily-gifts popup over the pages these tests walk
+        var streak = Orvane.Economy.DailyRewardAssistant.Instance!.model.savedData!;
+        streak.timeLastGaveReward = Orvane.Economy.DailyRewardModel.now();
+    }
+
     T Find<T>() where T : Component => ui.GetComponentsInChildren<T>(true).Single();
 
     /// <summary>Shows a page once no panel is moving, and lets its clips run out.</summary>
@@ -73,13 +80,16 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         Show(PageNames.NotEnoughLifes);
         var popup = Find<NotEnoughLifesController>();
         host.Run(30);
-        Assert.Equal(affordable, popup.BuyButton!.gameObject.activeInHierarchy);
-        Assert.Equal(!affordable, popup.NotEnoughCoins!.gameObject.activeInHierarchy);
+        // with the store in the scene, too few coins still show the button: it leads to the store
+        bool store = PopupLabels.StoreExists;
+        Assert.Equal(affordable || store, popup.BuyButton!.gameObject.activeInHierarchy);
+        Assert.Equal(!affordable && !store, popup.NotEnoughCoins!.gameObject.activeInHierarchy);
         if (affordable) Click(popup.BuyButton);
         else popup.Buy();
+        host.Run(60);
         Assert.Equal(affordable ? coins - 900 : coins, Profile["Coin"]);
         Assert.Equal(affordable ? 5 : 0, Profile["Life"]);
-        Assert.Equal(affordable ? PageNames.LevelList : PageNames.NotEnoughLifes, ui.GetCurrentPage());
+        Assert.Equal(affordable ? PageNames.LevelList : store ? PageNames.Store : PageNames.NotEnoughLifes, ui.GetCurrentPage());
     }
 
     [Theory]

@@ -47,6 +47,7 @@ public static class EffectLevels
         [SoundNames.UIButton] = (EffectCategory.Tap, 0, 3),
         [SoundNames.BubblePop] = (EffectCategory.Tap, 0, 1),
         [SoundNames.TimeWarrning] = (EffectCategory.Tap, 1, 1),
+        [SoundNames.WheelTick] = (EffectCategory.Tap, -1, 3),
 
         [SoundNames.ChipCrush] = (EffectCategory.Board, -0.5, 4),
         [SoundNames.JellyCrush] = (EffectCategory.Board, 0, 3),
@@ -80,6 +81,7 @@ public static class EffectLevels
 
         [SoundNames.Buy] = (EffectCategory.Page, 0, 1),
         [SoundNames.Shuffle] = (EffectCategory.Page, 0, 1),
+        [SoundNames.Reward] = (EffectCategory.Page, 0.5, 1),
 
         [SoundNames.TargetIsReached] = (EffectCategory.Result, 0, 1),
         [SoundNames.NoMoreMoves] = (EffectCategory.Result, -1, 1),

@@ -10,6 +10,8 @@ internal static class UiEffects
     {
         recipes[SoundNames.UIButton] = UIButton;
         recipes[SoundNames.Buy] = Buy;
+        recipes[SoundNames.WheelTick] = WheelTick;
+        recipes[SoundNames.Reward] = Reward;
         recipes[SoundNames.ComboGood] = ComboGood;
         recipes[SoundNames.ComboGreat] = ComboGreat;
         recipes[SoundNames.ComboAmazing] = ComboAmazing;
@@ -33,6 +35,27 @@ internal static class UiEffects
         for (int i = 0; i < coins.Length; i++)
             c.Bell(0.12 + i * 0.05, 0.25, coins[i], ratio: 2.76, index: 2.0, gain: 0.14f, decay: 0.06);
         return c.Room(0.35f, 0.15f).Finish();
+    }
+
+    // A peg of the wheel flicking the pointer: a short woody knock with a bright click on top.
+    private static SynthSound WheelTick(Take take) => new EffectCanvas(take, 0.06)
+        .Tone(0, 0.03, 2400 + take.Number * 120, 1800, decay: 0.006, attack: 0.0003)
+        .Tone(0, 0.045, 420, 300, Wave.Triangle, gain: 0.5f, decay: 0.012, attack: 0.0005)
+        .Noise(0, 0.008, FilterKind.Bandpass, 5000, 5000, q: 2, gain: 0.25f, decay: 0.002)
+        .Finish();
+
+    // A prize: a bright rising arpeggio over a soft chord, with sparkles.
+    private static SynthSound Reward(Take take)
+    {
+        var c = new EffectCanvas(take, 1.3);
+        int[] notes = [72, 76, 79, 84];
+        for (int i = 0; i < notes.Length; i++)
+            c.Bell(i * 0.09, 0.6, MidiToHz(notes[i]), ratio: 2.0, index: 1.1, gain: 0.35f, decay: 0.22);
+        foreach (int n in new[] { 60, 64, 67 })
+            c.Tone(0.3, 0.8, MidiToHz(n), MidiToHz(n), Wave.Triangle, gain: 0.16f, attack: 0.02, decay: 0.35);
+        for (int i = 0; i < 5; i++)
+            c.Bell(0.4 + i * 0.07, 0.3, 3000 + i * 400, ratio: 2.76, index: 1.5, gain: 0.08f, decay: 0.08);
+        return c.Room(0.45f, 0.25f).Finish();
     }
 
     private static SynthSound ComboGood(Take take) => Praise(take, [79, 84], 0.7, false);

@@ -69,13 +69,13 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     {
         Bind();
         ProfileAssistant.inventoryChanged += UpdateTimer;
-        EventManager.StartListening(Story.MoveScaleEffect.LetterRewardEvent, OnLetterUpdated);
+        Economy.EventManager.StartListening(Story.MoveScaleEffect.LetterRewardEvent, OnLetterUpdated);
     }
 
     public override void OnDestroy()
     {
         ProfileAssistant.inventoryChanged -= UpdateTimer;
-        EventManager.StopListening(Story.MoveScaleEffect.LetterRewardEvent, OnLetterUpdated);
+        Economy.EventManager.StopListening(Story.MoveScaleEffect.LetterRewardEvent, OnLetterUpdated);
         foreach (var view in LevelListUIViews)
             foreach (var (button, _) in Buttons(view))
                 button?.onClick.RemoveAllListeners();
@@ -85,7 +85,10 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     [
         (v.StarsButton, PageNames.Store), (v.StoreButton, PageNames.Store), (v.SpinWheelButton, PageNames.SpinWheel), (v.LetterButton, PageNames.Letter),
         (v.TabletButton, PageNames.TabletPopup), (v.SettingsButton, PageNames.Settings), (v.RewardsButton, PageNames.Rewards), (v.ExitButton, PageNames.Intro),
+        (v.DailyRewardButton, DailyRewardsPage),
     ];
+
+    public const string DailyRewardsPage = PageNames.DailyRewardsPopup;
 
     void Bind()
     {
@@ -98,19 +101,29 @@ public class LevelListUIController : CPanel, IKeyboardPanel
                 if (button == null) continue;
                 string target = page;
                 if (button == view.LetterButton) button.onClick.AddListener(Letter);
+                else if (button == view.DailyRewardButton) button.onClick.AddListener(ShowDailyReward);
                 else button.onClick.AddListener(() => UIAssistant.main?.ShowPage(target));
             }
         }
         ShowOnlyLiveButtons();
     }
 
-    /// <summary>Hides every button whose page is not in the page table.</summary>
+    /// <summary>
+    /// Hides every button whose page is not in the page table. The stars button waits for the stars' own page
+    /// (a button named after stars that opens the coin store would mislead); the gift button shows only while
+    /// today's gift is there to claim.
+    /// </summary>
     void ShowOnlyLiveButtons()
     {
         var ui = UIAssistant.main;
         foreach (var view in LevelListUIViews)
             foreach (var (button, page) in Buttons(view))
-                if (button != null && button != view.LetterButton) button.gameObject.SetActive(ui != null && ui.HasPage(page));
+            {
+                if (button == null || button == view.LetterButton) continue;
+                bool live = ui != null && ui.HasPage(page) && button != view.StarsButton;
+                if (button == view.DailyRewardButton) live &= dailyRewardTakenToday?.Invoke() == false;
+                button.gameObject.SetActive(live);
+            }
     }
 
     public void Letter()
@@ -167,10 +180,12 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     public void UpdateTimer()
     {
         string coins = (Profile?["Coin"] ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        bool gift = dailyRewardTakenToday?.Invoke() == false && HasPage(DailyRewardsPage);
         foreach (var view in LevelListUIViews)
         {
             view.lifeMask?.Refresh();
             PopupLabels.Set(view.CoinsCount, coins);
+            if (view.DailyRewardButton != null && view.DailyRewardButton.gameObject.activeSelf != gift) view.DailyRewardButton.gameObject.SetActive(gift);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Orvane.UI;
 public class LevelListUIView : MonoBehaviour
 {
     public ScreenOrientation orientation;
-    public Button? StarsButton, SpinWheelButton, LetterButton, RewardsButton, TabletButton, SettingsButton, StoreButton, ExitButton;
+    public Button? StarsButton, SpinWheelButton, DailyRewardButton, LetterButton, RewardsButton, TabletButton, SettingsButton, StoreButton, ExitButton;
     public GameObject? LetterAttentionSign, TabletAttentionSign;
     public Slider? RewardsProgress;
     public Image? RewardGlow;

@@ -135,36 +135,10 @@ public class NoMoreMovesPopupController : CPanel
     public void Buy()
     {
         var session = SessionAssistant.main;
-        var profile = Profile.ProfileAssistant.main?.local_profile;
-        if (session == null || profile == null || !session.isPlaying) return;
-        var tier = currentProductList;
-        if (profile["Coin"] < Price)
-        {
-            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage(PageNames.Store);
-            return;
-        }
-        profile.AddItems("Coin", -Price);
-        foreach (var item in BonusItems(tier))
-        {
-            // the start boosters are not on the board yet: until then each bonus arrives as its power-up
-            string? powerup = item.productId switch
-            {
-                "bombs" => "SimpleBomb",
-                "colorbomb" => "ColorBomb",
-                "crossbomb" => "CrossBomb",
-                "rainbow" => "RainbowHeart",
-                "ladybird" => "Ladybird",
-                _ => null,
-            };
-            if (powerup == null) { if (item.productId.Length > 0) profile.AddItems(item.productId, item.count); continue; }
-            for (int i = 0; i < Math.Max(1, item.count); i++) FieldAssistant.main?.AddPowerup(powerup);
-        }
-        Profile.ProfileAssistant.inventoryChanged?.Invoke();
-        AudioAssistant.Shot("Buy");
-        // what the offer showed is what is given
+        if (session == null || !session.isPlaying) return;
         bool time = LevelProfile.main.limitation == Limitation.Time;
-        if (time) session.timeLeft += BaseExtraSeconds;
-        else session.movesCount += ExtraMoves(tier);
+        // the store assistant takes the coins (or opens the store), places the bonuses and uses the bought moves
+        if (!Economy.VostraStoreAssistant.PurchaseExtraMovesTime(currentProductList ?? new ProductsForPurchase { price = Price }, LevelProfile.main.limitation)) return;
         var analytics = Services.AnalyticsController.instance;
         if (analytics != null)
         {
@@ -172,7 +146,6 @@ public class NoMoreMovesPopupController : CPanel
             if (time) analytics.BuyTime(session.levelSessionHash, LevelProfile.main.level, session.loseCounter, collection);
             else analytics.BuyMoves(session.levelSessionHash, LevelProfile.main.level, session.loseCounter, collection);
         }
-        session.Continue();
     }
 
     public void GiveUp()

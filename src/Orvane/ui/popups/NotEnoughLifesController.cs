@@ -102,15 +102,6 @@ public class NotEnoughLifesController : CPanel
 
     public void Buy()
     {
-        var profile = Profile.ProfileAssistant.main?.local_profile;
-        if (profile == null) return;
-        if (profile["Coin"] < LivesPrice)
-        {
-            if (PopupLabels.StoreExists) UIAssistant.main?.ShowPage(PageNames.Store);
-            return;
-        }
-        profile.AddItems("Life", 5);
-        profile.AddItems("Coin", -LivesPrice);
-        UIAssistant.main?.ShowPage(PageNames.LevelList);
+        if (Economy.VostraStoreAssistant.Purchase(LivesPrice, "Life", 5)) UIAssistant.main?.ShowPage(PageNames.LevelList);
     }
 }

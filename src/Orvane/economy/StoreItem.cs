@@ -1,0 +1,6 @@
+namespace Orvane.Economy;
+
+/// <summary>A store tile for a pack of coins only.</summary>
+public class StoreItem : StoreTile
+{
+}
