@@ -31,6 +31,19 @@ public class LanguageFilesTests : GameFixture
 
     [Theory]
     [MemberData(nameof(Shipped))]
+    public void NoTermIsWrittenTwiceInAFile(SystemLanguage language)
+    {
+        // a later line silently wins, so a repeated term leaves a translation that nobody sees
+        var path = Path.Combine(LocalizationManager.folder, language + LocalizationManager.FileExtension);
+        var repeated = File.ReadAllLines(path)
+            .Where(l => l.Length > 0 && l.TrimStart()[0] != '#' && l.Contains(" = "))
+            .GroupBy(l => l[..l.IndexOf(" = ", StringComparison.Ordinal)].Trim())
+            .Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        Assert.True(repeated.Count == 0, $"{language} repeats: " + string.Join(", ", repeated));
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
     public void ThePhraseFileHoldsEveryKeyTheComponentsDeclare(SystemLanguage language)
     {
         var phrases = LocalizationAssistant.Load(language);
