@@ -19,8 +19,7 @@ public static class GoalStripKit
         var strip = rt.gameObject.AddComponent<GoalStrip>();
         strip.mode = mode;
         strip.spacing = spacing;
-        string[] chips = { SpriteNames.ChipRed, SpriteNames.ChipGreen, SpriteNames.ChipBlue, SpriteNames.ChipYellow, SpriteNames.ChipPurple, SpriteNames.ChipOrange };
-        for (int i = 0; i < chips.Length; i++) strip.colorIcons[i] = ArtLibrary.Get(chips[i]);
+        for (int i = 0; i < SpriteNames.Chips.Count; i++) strip.colorIcons[i] = ArtLibrary.Get(SpriteNames.Chips[i]);
         strip.jelly = ArtLibrary.Get(SpriteNames.Jelly1);
         strip.block = ArtLibrary.Get(SpriteNames.Block0);
         strip.sugar = ArtLibrary.Get(SpriteNames.ChipSugar);

@@ -145,7 +145,6 @@ public static class MapScene
         segment.previousLocationConnector = Obj("PreviousConnector", root.transform).transform;
         segment.nextLocationConnector = Obj("NextConnector", root.transform, new Vector3(0, height, 0)).transform;
         var mist = Picture("Mist", root.transform, MapArt.Widget(MapArt.Mist), MistOrder, new Vector3(0, height, 0));
-        mist.transform.localScale = new Vector3(1f, 1f, 1);
         var buttons = Obj("Buttons", root.transform).transform;
         anchors ??= MapPath.Anchors(MapArt.PathIndex(location));
         for (int i = 0; i < anchors.Length; i++)

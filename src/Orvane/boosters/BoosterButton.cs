@@ -92,9 +92,9 @@ public class BoosterButton : MonoBehaviour
         if (IBoosterLogic.current is { } other && other) other.End();
         boosterSelectedId = boosterItemId;
         var ui = UIAssistant.main;
-        ui?.ShowPage("Booster");
+        ui?.ShowPage(PageNames.Booster);
         // a page still moving refuses the switch: then there is no aiming either, and the tap can simply be repeated
-        if (ui != null && ui.HasPage("Booster") && ui.GetCurrentPage() != "Booster") return;
+        if (ui != null && ui.HasPage(PageNames.Booster) && ui.GetCurrentPage() != PageNames.Booster) return;
         var logic = ContentAssistant.main?.GetItem(logic_content, Vector3.Zero)?.GetComponent<IBoosterLogic>();
         if (logic != null) logic.booster = this;
         foreach (var bubble in BoosterController.allBubblesExplosion)
@@ -109,6 +109,6 @@ public class BoosterButton : MonoBehaviour
     {
         BuyBoosterController.selectedBoosterId = boosterItemId;
         boosterSelectedId = boosterItemId;
-        UIAssistant.main?.ShowPage("BuyBooster");
+        UIAssistant.main?.ShowPage(PageNames.BuyBooster);
     }
 }

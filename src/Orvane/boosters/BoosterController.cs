@@ -86,6 +86,6 @@ public class BoosterController : CPanel, IKeyboardPanel
             logic.Cancel();
             return;
         }
-        UIAssistant.main?.ShowPage("Field");
+        UIAssistant.main?.ShowPage(PageNames.Field);
     }
 }

@@ -74,7 +74,7 @@ public class BoosterCut : IBoosterLogic
         yield return WhileAlive(Effect("ElementsEnd"));
         Spoon?.SetActive(false);
         HoldPages(false);
-        UIAssistant.main?.ShowPage("Field");
+        UIAssistant.main?.ShowPage(PageNames.Field);
         BoosterStatics.services.BoosterActivated("spoon");
         BoosterStatics.services.SaveGame();
     }

@@ -45,6 +45,6 @@ public class BoosterFinger : IBoosterLogic
         MagicStar?.Stop();
         yield return WhileAlive(MagicStar);
         finger?.SetActive(false);
-        UIAssistant.main?.ShowPage("Field");
+        UIAssistant.main?.ShowPage(PageNames.Field);
     }
 }

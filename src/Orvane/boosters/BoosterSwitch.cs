@@ -63,7 +63,7 @@ public class BoosterSwitch : IBoosterLogic
         while (handAnimation != null && handAnimation.IsPlaying(handClip)) yield return null;
         while (session.swaping) yield return null;
         hand?.SetActive(false);
-        UIAssistant.main?.ShowPage("Field");
+        UIAssistant.main?.ShowPage(PageNames.Field);
         BoosterStatics.services.BoosterActivated("hand");
         BoosterStatics.services.SaveGame();
     }

@@ -136,7 +136,7 @@ public class BuyBoosterController : CPanel
             var session = SessionAssistant.main;
             if (session != null && session.isPlaying) BoosterStatics.services.BoosterBought(id, LevelProfile.main.level, cost.CoinCost);
             if (Array.IndexOf(ReturnToPrevious, id) >= 0) UIAssistant.main?.ShowPreviousPage();
-            else UIAssistant.main?.ShowPage("Field");
+            else UIAssistant.main?.ShowPage(PageNames.Field);
             selectedBoosterId = "";
         }
         BoosterStatics.services.SaveGame();

@@ -82,7 +82,7 @@ public abstract class IBoosterLogic : MonoBehaviour
     public void Cancel()
     {
         if (committed) return;
-        UIAssistant.main?.ShowPage("Field");
+        UIAssistant.main?.ShowPage(PageNames.Field);
         // without a page system (or with the page already shown) the logic still has to go
         if (this && current == this) End();
     }

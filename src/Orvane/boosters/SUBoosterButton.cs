@@ -97,7 +97,7 @@ public class SUBoosterButton : MonoBehaviour
         }
         BoosterButton.boosterSelectedId = InventoryName;
         BuyBoosterController.selectedBoosterId = InventoryName;
-        UIAssistant.main?.ShowPage("BuyBooster");
+        UIAssistant.main?.ShowPage(PageNames.BuyBooster);
     }
 
     /// <summary>The unticked look, after the ticks were handed to the level or forgotten.</summary>

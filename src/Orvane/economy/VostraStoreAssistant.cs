@@ -158,7 +158,6 @@ public class VostraStoreAssistant : MonoBehaviour, IPurchaseListener
         foreach (var bonus in tier.productList) GrantBonus(bonus);
         EconomySaves.SaveInventory();
         EconomySaves.RefreshCounters();
-        AudioAssistant.Shot("Buy");
         var session = SessionAssistant.main;
         if (time) session?.AddExtraTime();
         else

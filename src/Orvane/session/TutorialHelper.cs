@@ -155,7 +155,7 @@ public class TutorialHelper : MonoBehaviour
         if (tutorialParent != null)
         {
             var session = SessionAssistant.main;
-            bool show = (UIAssistant.main?.GetCurrentPage() ?? "Field") == "Field"
+            bool show = (UIAssistant.main?.GetCurrentPage() ?? PageNames.Field) == PageNames.Field
                 && session != null && session.isPlaying && !session.reachedTheTarget && !session.outOfLimit;
             if (tutorialParent.activeSelf != show) tutorialParent.SetActive(show);
         }

@@ -30,13 +30,13 @@ internal static class SampleOps
     /// </summary>
     public static void NormalizeLoudness(float[] samples, int channels, double targetLufs, double ceilingDb = CeilingDbtp)
     {
-        float ceiling = (float)Math.Pow(10.0, (ceilingDb - 0.1) / 20.0);
+        float ceiling = Osc.DbToGain(ceilingDb - 0.1);
         for (int pass = 0; pass < 4; pass++)
         {
             double lufs = Loudness.Integrated(samples, channels);
             if (double.IsNegativeInfinity(lufs))
                 return;
-            Scale(samples, (float)Math.Pow(10.0, (targetLufs - lufs) / 20.0));
+            Scale(samples, Osc.DbToGain(targetLufs - lufs));
             if (Loudness.TruePeak(samples, channels) <= ceiling)
                 return;
             Limit(samples, channels, ceiling);

@@ -58,10 +58,13 @@ public class ColorTargetBar : MonoBehaviour
 
     public override void Awake() => modeMask ??= GetComponent<ModeMask>();
 
+    readonly int[] _shown = new int[6];
+
     public override void OnEnable()
     {
         active = modeMask != null && modeMask.visibleMask.Contains(LevelProfile.main.target);
         if (!active) foreach (var item in items) item?.gameObject.SetActive(false);
+        Array.Fill(_shown, -1);
     }
 
     public override void Update()
@@ -70,6 +73,8 @@ public class ColorTargetBar : MonoBehaviour
         for (int i = 0; i < 6 && i < session.countOfEachTargetCount.Length; i++)
         {
             int n = session.countOfEachTargetCount[i];
+            if (_shown[i] == n) continue;
+            _shown[i] = n;
             if (i < counters.Count) PopupLabels.Set(counters[i], n.ToString());
             if (i < items.Count) items[i]?.gameObject.SetActive(n > 0);
         }

@@ -32,5 +32,5 @@ internal static class PopupLabels
     public static void Show(UIAssistant? ui, string page) => ui?.ShowPage(page);
 
     /// <summary>Whether the coin store can be opened; buttons that lead there are hidden until it can.</summary>
-    public static bool StoreExists => UIAssistant.main?.pages.Any(p => p.name == PageNames.Store) == true;
+    public static bool StoreExists => UIAssistant.main?.HasPage(PageNames.Store) == true;
 }
