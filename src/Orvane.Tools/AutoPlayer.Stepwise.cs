@@ -9,6 +9,8 @@ namespace Orvane.Tools;
 // The stepwise mode, for tests and benchmarks that drive the frames themselves.
 public partial class AutoPlayer
 {
+    static readonly Side[] SugarSides = { Side.Left, Side.Right };
+
     /// <summary>
     /// One decision of the stepwise mode, made on the caller's frame: on a still board it swaps the best-rated
     /// move (preferring moves that carry a sugar drop toward an exit); at the out-of-moves offer it either takes
@@ -62,7 +64,7 @@ public partial class AutoPlayer
             // only drops at the end of their fall: with a cell below, matches bring them down
             var below = s[s.slotGravity.gravityDirection];
             if (below != null && below.block == null) continue;
-            foreach (var side in new[] { Side.Left, Side.Right })
+            foreach (var side in SugarSides)
             {
                 var n = s[side];
                 if (n?.chip == null || n.block != null || DistanceToExit(n.coord) >= DistanceToExit(s.coord)) continue;

@@ -88,7 +88,7 @@ public sealed class ScriptedInput
         reason = "";
         if (session == null || Slot.all.Count == 0) reason = "no board";
         else if (!session.isPlaying) reason = "no level is being played";
-        else if (UI.UIAssistant.main?.GetCurrentPage() is { } page && page != "Field") reason = $"the page \"{page}\" is up";
+        else if (UI.UIAssistant.main?.GetCurrentPage() is { } page && page != UI.PageNames.Field) reason = $"the page \"{page}\" is up";
         else if (Time.timeScale == 0f) reason = "the game is paused";
         else if (!session.iteraction) reason = "the player may not act";
         else if (Chip.busyList.Count > 0) reason = "chips are still moving";

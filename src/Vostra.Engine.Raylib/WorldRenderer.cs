@@ -6,6 +6,10 @@ namespace Vostra.Engine.RaylibHost;
 /// <summary>Draws what each camera sees, cameras in depth order, renderers sorted by layer, order and hierarchy.</summary>
 internal sealed class WorldRenderer
 {
+    // the eight directions of a high-contrast outline, worked out once rather than per chip per frame
+    static readonly Vector2[] OutlineDirections =
+        Enumerable.Range(0, 8).Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f))).ToArray();
+
     readonly TextureCache _textures;
     readonly GameFont _font;
     readonly RenderQueue _queue = new();
@@ -103,8 +107,7 @@ internal sealed class WorldRenderer
             var dark = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, tint.A);
             for (int i = 0; i < 8; i++)
             {
-                float a = i * MathF.PI / 4f;
-                var shifted = new Rectangle(dest.X + MathF.Cos(a) * o, dest.Y + MathF.Sin(a) * o, dw, dh);
+                var shifted = new Rectangle(dest.X + OutlineDirections[i].X * o, dest.Y + OutlineDirections[i].Y * o, dw, dh);
                 Raylib.DrawTexturePro(tex, src, shifted, origin, -t.rotation, dark);
             }
         }

@@ -20,8 +20,8 @@ for pid in "${pids[@]}"; do wait "$pid" || status=1; done
 for skill in 0 1; do
   echo "== skill $skill"
   cat "$out/skill$skill.txt"
-  # columns: level,runs,win_rate,avg_stars,avg_score,avg_left,avg_seconds,exceptions,watchdog_resets,unfinished
-  bad="$(awk -F, 'NR > 1 && ($8 + $9 + $10) > 0' "$out/skill$skill.csv")"
+  # columns: level,skill,runs,win_rate,avg_stars,avg_score,avg_left,avg_seconds,exceptions,watchdog_resets,unfinished,...
+  bad="$(awk -F, 'NR > 1 && ($9 + $10 + $11) > 0' "$out/skill$skill.csv")"
   if [ -n "$bad" ]; then status=1; fi
 done
 [ "$status" = 0 ] && echo "soak passed: no watchdog resets, exceptions or unfinished runs" || echo "soak FAILED"
