@@ -157,6 +157,7 @@ public partial class SessionAssistant
     IEnumerator ShowingHintRoutine()
     {
         int lastHint = 0;
+        var quiet = new Utils.Hold(CanIWait);
         yield return new WaitForSeconds(1f);
         if (reachedTheTarget) yield break;
         while (true)
@@ -166,7 +167,7 @@ public partial class SessionAssistant
                 yield return null;
                 continue;
             }
-            yield return Utils.WaitFor(CanIWait, hintDelay);
+            yield return quiet.For(hintDelay);
             if (eventCount > lastHint)
             {
                 lastHint = eventCount;
@@ -179,9 +180,10 @@ public partial class SessionAssistant
     IEnumerator ShuffleRoutine()
     {
         int lastCheck = 0;
+        var quiet = new Utils.Hold(CanIWait);
         while (true)
         {
-            yield return Utils.WaitFor(CanIWait, 1f);
+            yield return quiet.For(1f);
             if (eventCount > lastCheck && !targetRoutineIsOver && Chip.busyList.Count == 0)
             {
                 lastCheck = eventCount;
