@@ -24,6 +24,12 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject go) => _gameObject = go;
 
+    // the world that ticks this component (engine components only), its joining number there, and whether it is
+    // in that world's tick list now
+    internal World? tickWorld;
+    internal int tickOrder;
+    internal bool ticking;
+
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public bool TryGetComponent<T>(out T? component) where T : class => gameObject.TryGetComponent(out component);
     public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();

@@ -6,6 +6,12 @@ namespace Vostra.Engine;
 internal interface IEngineTick
 {
     void EngineTick();
+
+    /// <summary>
+    /// True while a tick would do nothing (a clip player with no clip playing). A sleeping component leaves the
+    /// tick list until it calls <see cref="World.WakeTicker"/>.
+    /// </summary>
+    bool asleep => false;
 }
 
 /// <summary>
@@ -27,7 +33,12 @@ public sealed partial class World
     readonly List<MonoBehaviour> _deferredAwake = new();
     readonly List<EngineObject> _pendingDestroy = new();
     readonly List<(EngineObject obj, double time)> _delayedDestroy = new();
+    // the components to tick, in the order they joined; sleeping ones are left out until they wake
     readonly List<Component> _tickers = new();
+    int _tickCounter;
+    // the place of the component being ticked, so that a wake or a removal during the pass keeps the walk in step
+    int _tickAt;
+    bool _inTickPass;
     readonly List<Camera> _cameras = new();
     int _buildDepth;
     int _creationCounter;
@@ -127,7 +138,12 @@ public sealed partial class World
     internal void OnComponentAdded(Component c)
     {
         c.OnAttached();
-        if (c is IEngineTick) _tickers.Add(c);
+        if (c is IEngineTick tick)
+        {
+            c.tickWorld = this;
+            c.tickOrder = _tickCounter++;
+            if (!tick.asleep) WakeTicker(c);
+        }
         if (c is MonoBehaviour mb)
         {
             mb.creationIndex = _creationCounter++;
@@ -283,8 +299,35 @@ public sealed partial class World
             _behavioursDirty = true;
         }
         c.OnRemoved();
-        if (c is IEngineTick) _tickers.Remove(c);
+        if (c.ticking) RemoveTicker(c);
+        c.tickWorld = null;
         c.destroyed = true;
+    }
+
+    /// <summary>Puts a sleeping component back in the tick list, in its place by joining order.</summary>
+    internal void WakeTicker(Component c)
+    {
+        if (c.ticking || c.tickWorld != this) return;
+        int lo = 0, hi = _tickers.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (_tickers[mid].tickOrder < c.tickOrder) lo = mid + 1;
+            else hi = mid;
+        }
+        _tickers.Insert(lo, c);
+        c.ticking = true;
+        // woken ahead of the pass's place: it waits for the next frame, as it would have in the full list
+        if (_inTickPass && lo <= _tickAt) _tickAt++;
+    }
+
+    void RemoveTicker(Component c)
+    {
+        int i = _tickers.IndexOf(c);
+        c.ticking = false;
+        if (i < 0) return;
+        _tickers.RemoveAt(i);
+        if (_inTickPass && i <= _tickAt) _tickAt--;
     }
 
     // ---- the frame ----
@@ -323,11 +366,18 @@ public sealed partial class World
             try { mb.LateUpdate(); }
             catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
-        for (int i = 0; i < _tickers.Count; i++)
+        _inTickPass = true;
+        try
         {
-            var c = _tickers[i];
-            if (!c.destroyed && c.gameObject.activeInHierarchy) ((IEngineTick)c).EngineTick();
+            for (_tickAt = 0; _tickAt < _tickers.Count; _tickAt++)
+            {
+                var c = _tickers[_tickAt];
+                var tick = (IEngineTick)c;
+                if (!c.destroyed && c.gameObject.activeInHierarchy) tick.EngineTick();
+                if (tick.asleep && c.ticking && _tickers[_tickAt] == c) RemoveTicker(c);
+            }
         }
+        finally { _inTickPass = false; }
 
         uiLateUpdate?.Invoke();
         onRender?.Invoke();
