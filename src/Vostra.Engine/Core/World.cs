@@ -33,10 +33,12 @@ public sealed partial class World
     readonly List<MonoBehaviour> _deferredAwake = new();
     readonly List<EngineObject> _pendingDestroy = new();
     readonly List<(EngineObject obj, double time)> _delayedDestroy = new();
-    // the components to tick, in the order they joined; sleeping ones are left out until they wake
+    // the components to tick, in the order they joined; sleeping ones are left out until they wake. One that falls
+    // asleep or goes stays listed (skipped) until the end of the pass, where the list is compacted once.
     readonly List<Component> _tickers = new();
     int _tickCounter;
-    // the place of the component being ticked, so that a wake or a removal during the pass keeps the walk in step
+    int _tickersLeft;
+    // the place of the component being ticked, so that a wake during the pass keeps the walk in step
     int _tickAt;
     bool _inTickPass;
     readonly List<Camera> _cameras = new();
@@ -299,7 +301,7 @@ public sealed partial class World
             _behavioursDirty = true;
         }
         c.OnRemoved();
-        if (c.ticking) RemoveTicker(c);
+        if (c.ticking) StopTicking(c);
         c.tickWorld = null;
         c.destroyed = true;
     }
@@ -308,6 +310,13 @@ public sealed partial class World
     internal void WakeTicker(Component c)
     {
         if (c.ticking || c.tickWorld != this) return;
+        c.ticking = true;
+        // still listed: fell asleep earlier in this pass or since the last one, and keeps its place
+        if (c.tickListed)
+        {
+            _tickersLeft--;
+            return;
+        }
         int lo = 0, hi = _tickers.Count;
         while (lo < hi)
         {
@@ -316,18 +325,29 @@ public sealed partial class World
             else hi = mid;
         }
         _tickers.Insert(lo, c);
-        c.ticking = true;
+        c.tickListed = true;
         // woken ahead of the pass's place: it waits for the next frame, as it would have in the full list
         if (_inTickPass && lo <= _tickAt) _tickAt++;
     }
 
-    void RemoveTicker(Component c)
+    void StopTicking(Component c)
     {
-        int i = _tickers.IndexOf(c);
         c.ticking = false;
-        if (i < 0) return;
-        _tickers.RemoveAt(i);
-        if (_inTickPass && i <= _tickAt) _tickAt--;
+        _tickersLeft++;
+    }
+
+    void CompactTickers()
+    {
+        if (_tickersLeft == 0) return;
+        _tickersLeft = 0;
+        int w = 0;
+        for (int r = 0; r < _tickers.Count; r++)
+        {
+            var c = _tickers[r];
+            if (c.ticking) _tickers[w++] = c;
+            else c.tickListed = false;
+        }
+        _tickers.RemoveRange(w, _tickers.Count - w);
     }
 
     // ---- the frame ----
@@ -372,12 +392,14 @@ public sealed partial class World
             for (_tickAt = 0; _tickAt < _tickers.Count; _tickAt++)
             {
                 var c = _tickers[_tickAt];
+                if (!c.ticking) continue;
                 var tick = (IEngineTick)c;
                 if (!c.destroyed && c.gameObject.activeInHierarchy) tick.EngineTick();
-                if (tick.asleep && c.ticking && _tickers[_tickAt] == c) RemoveTicker(c);
+                if (c.ticking && tick.asleep) StopTicking(c);
             }
         }
         finally { _inTickPass = false; }
+        CompactTickers();
 
         uiLateUpdate?.Invoke();
         onRender?.Invoke();
