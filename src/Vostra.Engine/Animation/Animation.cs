@@ -120,7 +120,7 @@ public sealed class Animation : Behaviour, IEngineTick
 
     internal override void OnBecameInactive() => Stop();
 
-    internal void Wake() => tickWorld?.WakeTicker(this);
+    internal void Wake() => ticking = true;
 
     // nothing plays: a tick would change nothing
     bool IEngineTick.asleep => !isPlaying;

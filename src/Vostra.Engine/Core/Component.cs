@@ -24,12 +24,8 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject go) => _gameObject = go;
 
-    // the world that ticks this component (engine components only), its joining number there, whether it wants
-    // ticks, and whether it is in that world's tick list (a sleeper stays listed until the list is compacted)
-    internal World? tickWorld;
-    internal int tickOrder;
+    /// <summary>Engine components ticked every frame: false while the component sleeps (a tick would do nothing).</summary>
     internal bool ticking;
-    internal bool tickListed;
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public bool TryGetComponent<T>(out T? component) where T : class => gameObject.TryGetComponent(out component);

@@ -8,8 +8,8 @@ internal interface IEngineTick
     void EngineTick();
 
     /// <summary>
-    /// True while a tick would do nothing (a clip player with no clip playing). A sleeping component leaves the
-    /// tick list until it calls <see cref="World.WakeTicker"/>.
+    /// True while a tick would do nothing (a clip player with no clip playing). The frame passes over a sleeping
+    /// component without calling it until it sets <see cref="Component.ticking"/> again.
     /// </summary>
     bool asleep => false;
 }
@@ -33,14 +33,8 @@ public sealed partial class World
     readonly List<MonoBehaviour> _deferredAwake = new();
     readonly List<EngineObject> _pendingDestroy = new();
     readonly List<(EngineObject obj, double time)> _delayedDestroy = new();
-    // the components to tick, in the order they joined; sleeping ones are left out until they wake. One that falls
-    // asleep or goes stays listed (skipped) until the end of the pass, where the list is compacted once.
+    // the components to tick, in the order they joined; a sleeping one is passed over without a call
     readonly List<Component> _tickers = new();
-    int _tickCounter;
-    int _tickersLeft;
-    // the place of the component being ticked, so that a wake during the pass keeps the walk in step
-    int _tickAt;
-    bool _inTickPass;
     readonly List<Camera> _cameras = new();
     int _buildDepth;
     int _creationCounter;
@@ -142,9 +136,8 @@ public sealed partial class World
         c.OnAttached();
         if (c is IEngineTick tick)
         {
-            c.tickWorld = this;
-            c.tickOrder = _tickCounter++;
-            if (!tick.asleep) WakeTicker(c);
+            _tickers.Add(c);
+            c.ticking = !tick.asleep;
         }
         if (c is MonoBehaviour mb)
         {
@@ -301,53 +294,8 @@ public sealed partial class World
             _behavioursDirty = true;
         }
         c.OnRemoved();
-        if (c.ticking) StopTicking(c);
-        c.tickWorld = null;
+        if (c is IEngineTick) _tickers.Remove(c);
         c.destroyed = true;
-    }
-
-    /// <summary>Puts a sleeping component back in the tick list, in its place by joining order.</summary>
-    internal void WakeTicker(Component c)
-    {
-        if (c.ticking || c.tickWorld != this) return;
-        c.ticking = true;
-        // still listed: fell asleep earlier in this pass or since the last one, and keeps its place
-        if (c.tickListed)
-        {
-            _tickersLeft--;
-            return;
-        }
-        int lo = 0, hi = _tickers.Count;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >> 1;
-            if (_tickers[mid].tickOrder < c.tickOrder) lo = mid + 1;
-            else hi = mid;
-        }
-        _tickers.Insert(lo, c);
-        c.tickListed = true;
-        // woken ahead of the pass's place: it waits for the next frame, as it would have in the full list
-        if (_inTickPass && lo <= _tickAt) _tickAt++;
-    }
-
-    void StopTicking(Component c)
-    {
-        c.ticking = false;
-        _tickersLeft++;
-    }
-
-    void CompactTickers()
-    {
-        if (_tickersLeft == 0) return;
-        _tickersLeft = 0;
-        int w = 0;
-        for (int r = 0; r < _tickers.Count; r++)
-        {
-            var c = _tickers[r];
-            if (c.ticking) _tickers[w++] = c;
-            else c.tickListed = false;
-        }
-        _tickers.RemoveRange(w, _tickers.Count - w);
     }
 
     // ---- the frame ----
@@ -386,20 +334,14 @@ public sealed partial class World
             try { mb.LateUpdate(); }
             catch (Exception e) when (e is not FatalException) { Debug.LogException(e); }
         }
-        _inTickPass = true;
-        try
+        for (int i = 0; i < _tickers.Count; i++)
         {
-            for (_tickAt = 0; _tickAt < _tickers.Count; _tickAt++)
-            {
-                var c = _tickers[_tickAt];
-                if (!c.ticking) continue;
-                var tick = (IEngineTick)c;
-                if (!c.destroyed && c.gameObject.activeInHierarchy) tick.EngineTick();
-                if (c.ticking && tick.asleep) StopTicking(c);
-            }
+            var c = _tickers[i];
+            if (!c.ticking) continue;
+            var tick = (IEngineTick)c;
+            if (!c.destroyed && c.gameObject.activeInHierarchy) tick.EngineTick();
+            if (tick.asleep) c.ticking = false;
         }
-        finally { _inTickPass = false; }
-        CompactTickers();
 
         uiLateUpdate?.Invoke();
         onRender?.Invoke();
