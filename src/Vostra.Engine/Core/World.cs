@@ -270,7 +270,7 @@ public sealed partial class World
                 break;
             case Component c:
                 DestroyComponent(c);
-                c.gameObject.components.Remove(c);
+                if (c.gameObject.components.Remove(c)) c.gameObject.CountUIPart(c, -1);
                 break;
         }
     }
