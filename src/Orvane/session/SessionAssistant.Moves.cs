@@ -130,11 +130,10 @@ public partial class SessionAssistant
         return false;
     }
 
-    // an analysis the grid rules out would find nothing: it is skipped, not run
     Solution? BestOf(Slot cell, ColourGrid.Finds finds)
     {
-        var line = (finds & ColourGrid.Finds.Line) != 0 ? MatchAnaliz(cell) : null;
-        var square = (finds & ColourGrid.Finds.Square) != 0 ? MatchSquareAnaliz(cell) : null;
+        var line = MatchAnaliz(cell, finds);
+        var square = MatchSquareAnaliz(cell, finds);
         if (square != null && (line == null || square.potential > line.potential)) return square;
         return line;
     }

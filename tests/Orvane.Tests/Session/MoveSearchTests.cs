@@ -89,6 +89,27 @@ public class MoveSearchTests : SessionFixture
         Assert.NotEmpty(listed);
     }
 
+    [Theory]
+    [InlineData(1, 8)]
+    [InlineData(2, 8)]
+    [InlineData(3, 8)]
+    [InlineData(7, 12)]
+    public void TheBoardScanListsExactlyWhatTheAnalysesOfEveryCellFind(int seed, int size)
+    {
+        Build(RandomBoard(seed, size));
+        var expected = new List<string>();
+        foreach (var cell in Slot.all.Values)
+        {
+            if (Session.MatchAnaliz(cell) is { } line) expected.Add(line + Chips(line));
+            if (Session.MatchSquareAnaliz(cell) is { } square) expected.Add(square + Chips(square));
+        }
+
+        Assert.Equal(expected, Session.FindSolutions().Select(s => s + Chips(s)));
+        Assert.NotEmpty(expected);
+    }
+
+    static string Chips(SessionAssistant.Solution s) => " chips " + string.Join(",", s.chips.Select(c => c.slot?.coord.ToString()));
+
     static string Describe(SessionAssistant.Move m)
     {
         var s = m.solution;
