@@ -32,6 +32,13 @@ public static class FeatureIntroFlow
             if (!profile.HasSeenFeature(feature.ToString())) _pending.Add(feature);
     }
 
+    /// <summary>Puts features on the card as they are, for tests of its layout.</summary>
+    internal static void SetPending(IEnumerable<LevelFeature> features)
+    {
+        _pending.Clear();
+        _pending.AddRange(features);
+    }
+
     /// <summary>The cards have been read.</summary>
     public static void Done() => _pending.Clear();
 
