@@ -47,7 +47,7 @@ internal static class FeatureIntroPainter
                 Arrow(c, 84f, 100f, 150f, 100f, PaintKit.Rgb(0x7BE04A));
                 break;
             case LevelFeature.SugarDrops:
-                Board(c, 1, 2, (_, y) => y == 0 ? ChipSugar : MarkPainter.SugarDropExit);
+                Board(c, 1, 2, (_, y) => y == 0 ? ChipSugar : ExitArrow);
                 Arrow(c, 160f, 40f, 160f, 160f, PaintKit.Rgb(0xFFD24A));
                 break;
             case LevelFeature.Jam:
@@ -109,6 +109,14 @@ internal static class FeatureIntroPainter
     static Action<SKCanvas> Chip(int colorId) => canvas => CenteredChip(canvas, c => ChipPainter.Candy(c, colorId));
     static readonly Action<SKCanvas> ChipStone = canvas => CenteredChip(canvas, ChipPainter.Stone);
     static readonly Action<SKCanvas> ChipSugar = canvas => CenteredChip(canvas, ChipPainter.Sugar);
+    // the board draws the exit with the board builder's own arrow, 60 px below the cell's centre
+    static readonly Action<SKCanvas> ExitArrow = canvas =>
+    {
+        canvas.Save();
+        canvas.Translate(0f, Cell / 2f + 60f - 40f);
+        Templates.BoardArt.PaintExit(canvas);
+        canvas.Restore();
+    };
     static Action<SKCanvas> Jelly(int layers) => canvas => BlockerPainter.Jelly(canvas, layers);
     static Action<SKCanvas> Crate(int level) => canvas => BlockerPainter.Crate(canvas, level);
     static Action<SKCanvas> Jam(bool b) => canvas => TargetPainter.Jam(canvas, b);
@@ -207,7 +215,7 @@ internal static class FeatureIntroPainter
 
     static void Mixes(SKCanvas c)
     {
-        const float s = 0.62f;
+        const float s = 0.7f;
         Glow(c, PaintKit.Rgb(0xFFF2A0), 0.75f);
         At(c, 100f - Cell * s, 108f - Cell * s / 2f, s, canvas => { BoardPainter.Tile(canvas, true); CenteredChip(canvas, canvas2 => PowerUpPainter.ColorBomb(canvas2, -1)); });
         At(c, 100f, 108f - Cell * s / 2f, s, canvas => { BoardPainter.Tile(canvas, false); CenteredChip(canvas, canvas2 => LadybirdPainter.Paint(canvas2, -1)); });
@@ -220,10 +228,10 @@ internal static class FeatureIntroPainter
     static void PowerUp(SKCanvas c, Action<SKCanvas> piece)
     {
         Glow(c, PaintKit.Rgb(0xFFF2A0), 0.85f);
-        const float s = 1.0f, cell = Cell * s;
+        const float s = 1.2f, cell = Cell * s;
         At(c, (Size - cell) / 2f, (Size - cell) / 2f, s, canvas => { BoardPainter.Tile(canvas, true); CenteredChip(canvas, piece); });
-        Sparkle(c, 160f, 42f, 1f);
-        Sparkle(c, 40f, 150f, 0.7f);
+        Sparkle(c, 170f, 30f, 1f);
+        Sparkle(c, 30f, 170f, 0.7f);
     }
 
     static void CenteredChip(SKCanvas c, Action<SKCanvas> chip)
