@@ -27,7 +27,8 @@ internal static class FeatureIntroPainter
                 break;
             case LevelFeature.Walls:
                 Board(c, 2, 2, (x, y) => Chip(x == y ? Blue : Yellow));
-                At(c, Size / 2f - 14f * 0.714f, Size / 2f - 78f * 0.714f, 0.714f, WallPainter.Interior("wall").Paint);
+                // the board's interior wall: a wooden bar along the cells' edge
+                Wood(c, new SKRect(Size / 2f - 5f, 22f, Size / 2f + 5f, Size - 22f), 5f);
                 break;
             case LevelFeature.Jelly:
                 Board(c, 2, 2, (x, y) => Layers(Jelly(x == 0 ? 1 : 2), Chip(x == y ? Purple : Green)));
@@ -153,27 +154,47 @@ internal static class FeatureIntroPainter
             }
     }
 
-    /// <summary>The board's dark backing behind the tiles, with a hole cut out where a cell is missing.</summary>
+    /// <summary>
+    /// What the board's tiles stand on: the sky, seen through them, inside the board's wooden frame (the frame's
+    /// colours are the board outline's), with a hole cut out where a cell is missing.
+    /// </summary>
     static void Backing(SKCanvas c, SKRect rect, SKRect? hole)
     {
-        using var path = new SKPath();
-        path.AddRoundRect(rect, 22f, 22f);
-        if (hole is { } h)
+        using var outline = new SKPath();
+        outline.AddRoundRect(rect, 22f, 22f);
+        using var cut = new SKPath();
+        if (hole is { } h) cut.AddRoundRect(h, 10f, 10f);
+        using var path = outline.Op(cut, SKPathOp.Difference);
+        PaintKit.Shadow(c, path, 0f, 4f, 4f, 0.35f);
+        using (var sky = PaintKit.Fill(SKColors.White))
         {
-            using var cut = new SKPath();
-            cut.AddRoundRect(h, 10f, 10f);
-            using var result = path.Op(cut, SKPathOp.Difference);
-            Fill(c, result);
-            return;
+            sky.Shader = PaintKit.Linear(0f, rect.Top, 0f, rect.Bottom, [PaintKit.Rgb(0x9FCBFA), PaintKit.Rgb(0xF4C8D8)]);
+            c.DrawPath(path, sky);
         }
-        Fill(c, path);
+        using (var wood = PaintKit.Stroke(SKColors.White, 7f))
+        {
+            wood.Shader = PaintKit.Linear(rect.Left, rect.Top, rect.Right, rect.Bottom, [WoodLight, WoodDark]);
+            c.DrawPath(path, wood);
+        }
+        using var rim = PaintKit.Stroke(WoodRim, 1.5f);
+        c.DrawPath(path, rim);
+    }
 
-        static void Fill(SKCanvas c, SKPath p)
+    // the board outline's wood
+    static readonly SKColor WoodLight = PaintKit.Rgb(0xFFF3D8), WoodDark = PaintKit.Rgb(0xC98B4E), WoodRim = PaintKit.Rgb(0x8A552A, 0xC0);
+
+    static void Wood(SKCanvas c, SKRect bar, float round)
+    {
+        using var path = new SKPath();
+        path.AddRoundRect(bar, round, round);
+        PaintKit.Shadow(c, path, 0f, 2f, 2f, 0.35f);
+        using (var fill = PaintKit.Fill(SKColors.White))
         {
-            PaintKit.Shadow(c, p, 0f, 4f, 4f, 0.35f);
-            using var paint = PaintKit.Fill(PaintKit.Rgb(0x232A66, 235));
-            c.DrawPath(p, paint);
+            fill.Shader = PaintKit.Linear(bar.Left, 0f, bar.Right, 0f, [WoodLight, WoodDark]);
+            c.DrawPath(path, fill);
         }
+        using var rim = PaintKit.Stroke(WoodRim, 1.5f);
+        c.DrawPath(path, rim);
     }
 
     static void At(SKCanvas c, float x, float y, float scale, Action<SKCanvas> paint)
@@ -215,8 +236,9 @@ internal static class FeatureIntroPainter
 
     static void Mixes(SKCanvas c)
     {
-        const float s = 0.7f;
+        const float s = 0.66f;
         Glow(c, PaintKit.Rgb(0xFFF2A0), 0.75f);
+        Backing(c, new SKRect(100f - Cell * s - 4f, 104f - Cell * s / 2f, 100f + Cell * s + 4f, 112f + Cell * s / 2f), null);
         At(c, 100f - Cell * s, 108f - Cell * s / 2f, s, canvas => { BoardPainter.Tile(canvas, true); CenteredChip(canvas, canvas2 => PowerUpPainter.ColorBomb(canvas2, -1)); });
         At(c, 100f, 108f - Cell * s / 2f, s, canvas => { BoardPainter.Tile(canvas, false); CenteredChip(canvas, canvas2 => LadybirdPainter.Paint(canvas2, -1)); });
         // a swap both ways above the pair
@@ -229,6 +251,8 @@ internal static class FeatureIntroPainter
     {
         Glow(c, PaintKit.Rgb(0xFFF2A0), 0.85f);
         const float s = 1.2f, cell = Cell * s;
+        float edge = (Size - cell) / 2f;
+        Backing(c, new SKRect(edge - 4f, edge - 4f, edge + cell + 4f, edge + cell + 4f), null);
         At(c, (Size - cell) / 2f, (Size - cell) / 2f, s, canvas => { BoardPainter.Tile(canvas, true); CenteredChip(canvas, piece); });
         Sparkle(c, 170f, 30f, 1f);
         Sparkle(c, 30f, 170f, 0.7f);
