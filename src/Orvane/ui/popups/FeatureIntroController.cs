@@ -26,9 +26,9 @@ public class FeatureIntroController : CPanel, IKeyboardPanel
     public RectTransform? window;
     public Button? GotItButton;
     public Text? GotItLabel;
-    public float rowHeight = 120f;
+    public float rowHeight = 108f;
     /// <summary>Height of the window without its rows: the title above them and the button below.</summary>
-    public float frameHeight = 280f;
+    public float frameHeight = 240f;
     /// <summary>The feature's picture; the scene paints them.</summary>
     public Func<LevelFeature, Sprite?> pictureOf = _ => null;
 
