@@ -13,7 +13,9 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             bool was = isActiveAndEnabled;
             _enabled = value;
-            if (was != isActiveAndEnabled) OnEnabledChanged(!was);
+            if (was == isActiveAndEnabled) return;
+            UI.LayoutInputs.Touch(gameObject);
+            OnEnabledChanged(!was);
         }
     }
 

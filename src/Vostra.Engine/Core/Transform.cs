@@ -21,12 +21,19 @@ public class Transform : Component
     Vector3 _localScale = Vector3.One;
 
     bool _dirty = true;
+    // a UI rectangle: its changes count for the layout (see UI.LayoutInputs)
+    internal bool _isRect;
     Matrix3x2 _worldMatrix;
     Vector3 _worldPosition;
     float _worldRotation;
     Vector3 _worldScale;
 
     /// <summary>Marks this transform and every descendant for recomputation.</summary>
+    void TouchLayout()
+    {
+        if (_isRect) UI.LayoutInputs.Touch();
+    }
+
     void MarkDirty()
     {
         if (_dirty) return;
@@ -77,26 +84,26 @@ public class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { if (_isRect && _localPosition != value) UI.LayoutInputs.Touch(); _localPosition = value; MarkDirty(); }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { if (_isRect && _localScale != value) UI.LayoutInputs.Touch(); _localScale = value; MarkDirty(); }
     }
 
     /// <summary>Only z is used: the rotation about the view axis in degrees.</summary>
     public Vector3 localEulerAngles
     {
         get => new(0, 0, _localRotation);
-        set { _localRotation = value.Z; MarkDirty(); }
+        set { if (_isRect && _localRotation != value.Z) UI.LayoutInputs.Touch(); _localRotation = value.Z; MarkDirty(); }
     }
 
     public float localRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkDirty(); }
+        set { if (_isRect && _localRotation != value) UI.LayoutInputs.Touch(); _localRotation = value; MarkDirty(); }
     }
 
     public Vector3 eulerAngles
@@ -116,6 +123,7 @@ public class Transform : Component
         set
         {
             _localRotation = _parent == null ? value : value - _parent.rotation;
+            TouchLayout();
             MarkDirty();
         }
     }
@@ -138,6 +146,7 @@ public class Transform : Component
         }
         set
         {
+            TouchLayout();
             if (_parent == null)
             {
                 _localPosition = value;
@@ -193,6 +202,7 @@ public class Transform : Component
     public void Rotate(float degrees)
     {
         _localRotation += degrees;
+        TouchLayout();
         MarkDirty();
     }
 
@@ -202,6 +212,7 @@ public class Transform : Component
     public void SetParent(Transform? newParent, bool keepWorld)
     {
         if (newParent == _parent) return;
+        if (_isRect) UI.LayoutInputs.Touch();
         for (var p = newParent; p != null; p = p._parent)
             if (p == this) throw new InvalidOperationException("A transform cannot become its own ancestor.");
 
@@ -238,6 +249,7 @@ public class Transform : Component
     public void SetSiblingIndex(int index)
     {
         var list = _parent != null ? _parent._children : World.current.rootList;
+        TouchLayout();
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
@@ -279,6 +291,7 @@ public class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        TouchLayout();
         InvalidateWorld();
     }
 

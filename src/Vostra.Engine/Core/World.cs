@@ -133,6 +133,7 @@ public sealed partial class World
 
     internal void OnComponentAdded(Component c)
     {
+        UI.LayoutInputs.Touch(c.gameObject);
         c.OnAttached();
         if (c is IEngineTick tick)
         {
@@ -184,6 +185,7 @@ public sealed partial class World
 
     internal void Activate(GameObject go)
     {
+        UI.LayoutInputs.Touch(go);
         var list = new List<Component>();
         SetActiveFlags(go, true, list);
         foreach (var c in list)
@@ -199,6 +201,7 @@ public sealed partial class World
 
     internal void Deactivate(GameObject go)
     {
+        UI.LayoutInputs.Touch(go);
         var list = new List<Component>();
         SetActiveFlags(go, false, list);
         foreach (var c in list) Disable(c);
@@ -256,6 +259,8 @@ public sealed partial class World
     internal void DestroyNow(EngineObject obj)
     {
         if (obj.destroyed) return;
+        if (obj is Component { destroyed: false } part && part.gameObject.transform is UI.RectTransform) UI.LayoutInputs.Touch();
+        else if (obj is GameObject dying) UI.LayoutInputs.Touch(dying);
         switch (obj)
         {
             case GameObject go:

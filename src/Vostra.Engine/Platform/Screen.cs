@@ -19,6 +19,7 @@ public static class Screen
         w = Math.Max(1, w);
         h = Math.Max(1, h);
         if (w == width && h == height) return;
+        if (width != w || height != h) UI.LayoutInputs.Touch();
         width = w;
         height = h;
         resized?.Invoke();
@@ -28,6 +29,7 @@ public static class Screen
     {
         width = 600;
         height = 1000;
+        UI.LayoutInputs.Touch();
         resized = null;
     }
 }

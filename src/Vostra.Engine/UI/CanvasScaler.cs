@@ -9,14 +9,14 @@ public class CanvasScaler : UIBehaviour
 {
     public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
 
-    public ScaleMode uiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
-    public System.Numerics.Vector2 referenceResolution { get; set; } = new(600f, 1000f);
+    public ScaleMode uiScaleMode { get; set { field = value; LayoutInputs.Touch(); } } = ScaleMode.ScaleWithScreenSize;
+    public System.Numerics.Vector2 referenceResolution { get; set { field = value; LayoutInputs.Touch(); } } = new(600f, 1000f);
 
     /// <summary>0 = match the width, 1 = match the height.</summary>
-    public float matchWidthOrHeight { get; set; }
+    public float matchWidthOrHeight { get; set { field = value; LayoutInputs.Touch(); } }
 
     /// <summary>The factor in <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
-    public float scaleFactor { get; set; } = 1f;
+    public float scaleFactor { get; set { field = value; LayoutInputs.Touch(); } } = 1f;
 
     public float ComputeScaleFactor(float screenWidth, float screenHeight)
     {

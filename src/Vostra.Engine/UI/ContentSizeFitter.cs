@@ -5,8 +5,8 @@ public class ContentSizeFitter : UIBehaviour
 {
     public enum FitMode { Unconstrained, MinSize, PreferredSize }
 
-    public FitMode horizontalFit { get; set; }
-    public FitMode verticalFit { get; set; }
+    public FitMode horizontalFit { get; set { field = value; LayoutInputs.Touch(); } }
+    public FitMode verticalFit { get; set { field = value; LayoutInputs.Touch(); } }
 
     internal void Apply()
     {

@@ -11,10 +11,10 @@ public class GridLayoutGroup : LayoutGroup
 {
     public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
 
-    public Vector2 cellSize { get; set; } = new(100f, 100f);
-    public Vector2 spacing { get; set; }
-    public Constraint constraint { get; set; }
-    public int constraintCount { get; set; } = 2;
+    public Vector2 cellSize { get; set { field = value; LayoutInputs.Touch(); } } = new(100f, 100f);
+    public Vector2 spacing { get; set { field = value; LayoutInputs.Touch(); } }
+    public Constraint constraint { get; set { field = value; LayoutInputs.Touch(); } }
+    public int constraintCount { get; set { field = value; LayoutInputs.Touch(); } } = 2;
 
     int Columns(int n, float width)
     {

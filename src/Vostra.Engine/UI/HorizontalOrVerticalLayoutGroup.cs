@@ -10,12 +10,12 @@ namespace Vostra.Engine.UI;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float spacing { get; set; }
-    public bool childControlWidth { get; set; }
-    public bool childControlHeight { get; set; }
-    public bool childForceExpandWidth { get; set; }
-    public bool childForceExpandHeight { get; set; }
-    public bool reverseArrangement { get; set; }
+    public float spacing { get; set { field = value; LayoutInputs.Touch(); } }
+    public bool childControlWidth { get; set { field = value; LayoutInputs.Touch(); } }
+    public bool childControlHeight { get; set { field = value; LayoutInputs.Touch(); } }
+    public bool childForceExpandWidth { get; set { field = value; LayoutInputs.Touch(); } }
+    public bool childForceExpandHeight { get; set { field = value; LayoutInputs.Touch(); } }
+    public bool reverseArrangement { get; set { field = value; LayoutInputs.Touch(); } }
 
     protected abstract int mainAxis { get; }
 

@@ -16,8 +16,8 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
 
     float _fillAmount = 1f;
 
-    public Sprite? sprite { get; set; }
-    public Type type { get; set; }
+    public Sprite? sprite { get; set { field = value; LayoutInputs.Touch(); } }
+    public Type type { get; set { field = value; LayoutInputs.Touch(); } }
     public FillMethod fillMethod { get; set; }
 
     /// <summary>Where the fill starts: <see cref="OriginHorizontal"/>, <see cref="OriginVertical"/> or <see cref="Origin360"/> as an int.</summary>
@@ -32,10 +32,10 @@ public class Image : Graphic, ISpriteTarget, ILayoutElement
     /// <summary>Radial fills sweep clockwise (the default) or counter-clockwise.</summary>
     public bool fillClockwise { get; set; } = true;
 
-    public bool preserveAspect { get; set; }
+    public bool preserveAspect { get; set { field = value; LayoutInputs.Touch(); } }
 
     /// <summary>Sprite pixels per canvas unit for nine-slice borders and native size: 2 for art painted at 2×.</summary>
-    public float pixelsPerUnitMultiplier { get; set; } = 1f;
+    public float pixelsPerUnitMultiplier { get; set { field = value; LayoutInputs.Touch(); } } = 1f;
 
     /// <summary>Corner radius in canvas units for an image without a sprite.</summary>
     public float cornerRadius { get; set; }

@@ -6,11 +6,11 @@ namespace Vostra.Engine.UI;
 /// </summary>
 public class LayoutElement : UIBehaviour
 {
-    public bool ignoreLayout { get; set; }
-    public float minWidth { get; set; } = -1f;
-    public float minHeight { get; set; } = -1f;
-    public float preferredWidth { get; set; } = -1f;
-    public float preferredHeight { get; set; } = -1f;
-    public float flexibleWidth { get; set; } = -1f;
-    public float flexibleHeight { get; set; } = -1f;
+    public bool ignoreLayout { get; set { field = value; LayoutInputs.Touch(); } }
+    public float minWidth { get; set { field = value; LayoutInputs.Touch(); } } = -1f;
+    public float minHeight { get; set { field = value; LayoutInputs.Touch(); } } = -1f;
+    public float preferredWidth { get; set { field = value; LayoutInputs.Touch(); } } = -1f;
+    public float preferredHeight { get; set { field = value; LayoutInputs.Touch(); } } = -1f;
+    public float flexibleWidth { get; set { field = value; LayoutInputs.Touch(); } } = -1f;
+    public float flexibleHeight { get; set { field = value; LayoutInputs.Touch(); } } = -1f;
 }

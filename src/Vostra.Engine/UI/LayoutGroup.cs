@@ -10,8 +10,8 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement
 {
     protected readonly List<RectTransform> rectChildren = new();
 
-    public RectOffset padding { get; set; } = new();
-    public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
+    public RectOffset padding { get; set { field = value; LayoutInputs.Touch(); } } = new();
+    public TextAnchor childAlignment { get; set { field = value; LayoutInputs.Touch(); } } = TextAnchor.UpperLeft;
 
     public abstract float preferredWidth { get; }
     public abstract float preferredHeight { get; }

@@ -18,6 +18,8 @@ public class RectTransform : Transform
 {
     public enum Axis { Horizontal = 0, Vertical = 1 }
 
+    public RectTransform() => _isRect = true;
+
     Vector2 _anchorMin = new(0.5f, 0.5f);
     Vector2 _anchorMax = new(0.5f, 0.5f);
     Vector2 _pivot = new(0.5f, 0.5f);
@@ -28,25 +30,25 @@ public class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => _anchorMin;
-        set { _anchorMin = value; Refresh(); }
+        set { if (_anchorMin != value) LayoutInputs.Touch(); _anchorMin = value; Refresh(); }
     }
 
     public Vector2 anchorMax
     {
         get => _anchorMax;
-        set { _anchorMax = value; Refresh(); }
+        set { if (_anchorMax != value) LayoutInputs.Touch(); _anchorMax = value; Refresh(); }
     }
 
     public Vector2 pivot
     {
         get => _pivot;
-        set { _pivot = value; Refresh(); }
+        set { if (_pivot != value) LayoutInputs.Touch(); _pivot = value; Refresh(); }
     }
 
     public Vector2 sizeDelta
     {
         get => _sizeDelta;
-        set { _sizeDelta = value; Refresh(); }
+        set { if (_sizeDelta != value) LayoutInputs.Touch(); _sizeDelta = value; Refresh(); }
     }
 
     public Vector2 anchoredPosition
@@ -73,6 +75,7 @@ public class RectTransform : Transform
             var d = value - offsetMin;
             var ap = anchoredPosition;
             _sizeDelta -= d;
+            LayoutInputs.Touch();
             Refresh();
             anchoredPosition = ap + d * (Vector2.One - _pivot);
         }
@@ -87,6 +90,7 @@ public class RectTransform : Transform
             var d = value - offsetMax;
             var ap = anchoredPosition;
             _sizeDelta += d;
+            LayoutInputs.Touch();
             Refresh();
             anchoredPosition = ap + d * _pivot;
         }
@@ -128,6 +132,7 @@ public class RectTransform : Transform
         _anchorMin = Vector2.Zero;
         _anchorMax = Vector2.One;
         _sizeDelta = Vector2.Zero;
+        LayoutInputs.Touch();
         Refresh();
         anchoredPosition = Vector2.Zero;
     }
@@ -261,6 +266,8 @@ public class RectTransform : Transform
     /// <summary>Sets the canvas root placement directly: no parent rectangle to anchor to.</summary>
     internal void SetRoot(Vector2 position, Vector2 size, float scale)
     {
+        if (_anchorMin != Vector2.Zero || _anchorMax != Vector2.Zero || _pivot != new Vector2(0.5f, 0.5f) || _sizeDelta != size || _anchorRef != Vector2.Zero)
+            LayoutInputs.Touch();
         _anchorMin = Vector2.Zero;
         _anchorMax = Vector2.Zero;
         _pivot = new Vector2(0.5f, 0.5f);

@@ -46,13 +46,14 @@ public class Text : Graphic, ILayoutElement
             if (v == _sizeScale) return;
             _sizeScale = v;
             _scaleVersion++;
+            LayoutInputs.Touch();
         }
     }
 
     public string text
     {
         get => _text;
-        set { var v = value ?? ""; if (v != _text) { _text = v; _version++; } }
+        set { var v = value ?? ""; if (v != _text) { _text = v; _version++; LayoutInputs.Touch(); } }
     }
 
     public int fontSize { get => _fontSize; set => Set(ref _fontSize, Math.Max(1, value)); }
@@ -81,6 +82,7 @@ public class Text : Graphic, ILayoutElement
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _version++;
+        LayoutInputs.Touch();
     }
 
     /// <summary>The size the text is drawn at: <see cref="fontSize"/>, or the best-fit result.</summary>

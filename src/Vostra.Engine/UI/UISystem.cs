@@ -37,6 +37,7 @@ public static class UISystem
     {
         if (_world == World.current) return;
         _world = World.current;
+        s_settledValid = false;
         Canvases.Clear();
         Sorted.Clear();
         EventSystem.ResetForWorld();
@@ -80,15 +81,31 @@ public static class UISystem
         return c != 0 ? c : a.registrationIndex.CompareTo(b.registrationIndex);
     }
 
-    /// <summary>The early hook: layout, then input events.</summary>
+    // the change count a late layout left when it changed nothing itself (s_settledValid false: the next early one runs)
+    static int s_settled;
+    static bool s_settledValid;
+
+    /// <summary>
+    /// The early hook: layout, then input events. The layout is passed over when the last late layout changed nothing
+    /// and nothing it reads has changed since: it would change nothing either. Otherwise it runs, as a second pass
+    /// after changes does (a fitter measured before a group gave its rectangle a new width, for one).
+    /// </summary>
     public static void Update()
     {
-        Layout();
+        SyncWorld();
+        if (!s_settledValid || s_settled != LayoutInputs.version) Layout();
         EventSystem.current.Process();
     }
 
     /// <summary>The late hook: layout before drawing.</summary>
-    public static void LateUpdate() => Layout();
+    public static void LateUpdate()
+    {
+        SyncWorld();
+        int before = LayoutInputs.version;
+        Layout();
+        s_settled = before;
+        s_settledValid = LayoutInputs.version == before;
+    }
 
     /// <summary>Places every rectangle of every active canvas: size fitters, then layout groups and anchors.</summary>
     public static void Layout()
