@@ -135,11 +135,12 @@ public partial class ProfileAssistant : MonoBehaviour
         SaveUserInventory();
     }
 
-    /// <summary>Sets the player's name ("Guest" when left empty) and writes the profile.</summary>
+    /// <summary>Sets the player's name, cleaned ("Guest" when nothing is left), and writes the profile.</summary>
     public void SetProfileName(string text)
     {
         if (local_profile == null) return;
-        local_profile.name = string.IsNullOrWhiteSpace(text) ? "Guest" : text;
+        var name = PlayerName.Clean(text);
+        local_profile.name = name.Length == 0 ? PlayerName.Guest : name;
         UserProfileUtils.WriteProfileOnDevice(local_profile);
     }
 

@@ -35,4 +35,5 @@ public static class PageNames
     public const string Rewards = "Rewards";
     public const string GratitudeLetter = "GratitudeLetter";
     public const string Dialog = "Dialog";
+    public const string EnterName = "EnterName";
 }

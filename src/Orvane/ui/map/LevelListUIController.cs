@@ -121,6 +121,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
             {
                 if (button == null || button == view.LetterButton) continue;
                 bool live = ui != null && ui.HasPage(page) && button != view.StarsButton;
+                // the story belongs to the main map; a reward map has its sign back to it
+                if (button == view.TabletButton || button == view.RewardsButton) live &= OnMainMap;
                 if (button == view.DailyRewardButton) live &= dailyRewardTakenToday?.Invoke() == false;
                 button.gameObject.SetActive(live);
             }
@@ -142,6 +144,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         // unlimited lives: a level started during them stopped the session's timer, and only this restarts it
         var session = SessionAssistant.main;
         if (session != null && session.deltaLife == 0) StartCoroutine(session.InfinityLifeTimer());
+        _shownForMain = OnMainMap;
         ShowOnlyLiveButtons();
         if (Letters == null && GameManager.main is { } gm && gm.LettersContainer.LettersArray.Count > 0)
             Letters = gm.LettersContainer.LettersArray.Select(l => new MapLetter(l.ExecuteLevel, l.StarsCost)).ToList();
@@ -168,6 +171,15 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     }
 
     float _nextTimer;
+    bool _shownForMain = true;
+
+    /// <summary>Shows the buttons that belong to the map of the active collection.</summary>
+    public void RefreshButtons()
+    {
+        _shownForMain = OnMainMap;
+        ShowOnlyLiveButtons();
+        UpdateLetters();
+    }
 
     public override void Update()
     {
@@ -175,6 +187,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         if (Time.unscaledTime < _nextTimer) return;
         _nextTimer = Time.unscaledTime + 0.25f;
         UpdateTimer();
+        // a reward game is entered and left over the map, which stays up
+        if (OnMainMap != _shownForMain) RefreshButtons();
     }
 
     public void UpdateTimer()
@@ -191,34 +205,44 @@ public class LevelListUIController : CPanel, IKeyboardPanel
 
     bool HasPage(string name) => UIAssistant.main?.HasPage(name) == true;
 
+    /// <summary>The greeting was met and the name it ends with not given yet: the name comes before any other popup.</summary>
+    bool NamePending => HasPage(PageNames.EnterName) && PlayerPrefsExtend.HasKey(Story.IntroController.FIRST_START_KEY) && !Story.NameCheck.HasName;
+
+    static bool OnMainMap => (Profile?.ActiveLevelCollection ?? UserProfile.LevelCollectionName.Main) == UserProfile.LevelCollectionName.Main;
+
     void UpdateLetters()
     {
         var profile = Profile;
         foreach (var view in LevelListUIViews)
         {
             bool show = false;
-            if (profile != null && Letters != null && HasPage(PageNames.Letter) && profile.current_letter < Letters.Count)
+            if (profile != null && Letters != null && HasPage(PageNames.Letter) && OnMainMap && profile.current_letter < Letters.Count)
             {
                 var letter = Letters[Math.Max(0, profile.current_letter)];
                 if (profile.current_letter <= 0 || PlayerPrefsExtend.GetInt(LetterLevelStartCounterKey) > 4)
                 {
-                    show = profile.CurrentLevel >= letter.ExecuteLevel;
-                    if (show && profile["Star"] >= letter.StarsCost && !PlayerPrefsExtend.HasKey(LetterEnoughStarsShownKey))
+                    show = profile.GetCurrentLevel(UserProfile.LevelCollectionName.Main) >= letter.ExecuteLevel;
+                    if (show && !NamePending && profile["Star"] >= letter.StarsCost && !PlayerPrefsExtend.HasKey(LetterEnoughStarsShownKey))
                         StartCoroutine(ShowLater(PageNames.Letter, LetterEnoughStarsShownKey));
                 }
             }
             view.LetterButton?.gameObject.SetActive(show);
             view.LetterAttentionSign?.SetActive(show && !PlayerPrefsExtend.HasKey(LetterShownKey));
-            view.TabletAttentionSign?.SetActive(HasPage(PageNames.TabletPopup) && newLetterExecuted());
+            view.TabletAttentionSign?.SetActive(HasPage(PageNames.TabletPopup) && OnMainMap && newLetterExecuted());
         }
     }
 
-    /// <summary>The first letter after the first star, else the daily reward once a level was opened; then the review request.</summary>
+    /// <summary>
+    /// The name, asked once right after the greeting; else the first letter after the first star, else the daily
+    /// reward once a level was opened; then the review request. The story's and the review's count on the main levels.
+    /// </summary>
     IEnumerator AutomaticPopups()
     {
         var profile = Profile;
         if (profile == null) yield break;
-        if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage(PageNames.Letter) && profile.GetStar(1) > 0)
+        const UserProfile.LevelCollectionName main = UserProfile.LevelCollectionName.Main;
+        if (NamePending) yield return ShowLater(PageNames.EnterName, null);
+        else if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage(PageNames.Letter) && OnMainMap && profile.GetStar(main, 1) > 0)
             yield return ShowLater(PageNames.Letter, FirstLetterShownKey);
         else if (LevelMap.OpenedLevel() != null && showDailyReward != null && dailyRewardTakenToday?.Invoke() == false)
         {
@@ -226,7 +250,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
             showDailyReward();
         }
 
-        if (PlayerPrefsExtend.HasKey(RATE_APP_KEY) || profile.GetStar(10) <= 0) yield break;
+        // a reward game's level 10 is not the main journey's
+        if (PlayerPrefsExtend.HasKey(RATE_APP_KEY) || profile.GetStar(main, 10) <= 0) yield break;
         var service = ServiceAssistant.main;
         if (service == null || !HasPage(PageNames.RateIt)) yield break;
         object? flow = null;
@@ -246,12 +271,12 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     /// Shows a popup once, a moment later, and only over the bare map: a page the player opened meanwhile (the
     /// tablet, the store) keeps the screen, and the popup waits for the next visit.
     /// </summary>
-    IEnumerator ShowLater(string page, string onceKey)
+    IEnumerator ShowLater(string page, string? onceKey)
     {
         yield return new WaitForSecondsRealtime(PopupDelay);
         var ui = UIAssistant.main;
-        if (ui == null || PlayerPrefsExtend.HasKey(onceKey) || ui.GetCurrentPage() != PageNames.LevelList) yield break;
-        PlayerPrefsExtend.SetInt(onceKey, 1);
+        if (ui == null || (onceKey != null && PlayerPrefsExtend.HasKey(onceKey)) || ui.GetCurrentPage() != PageNames.LevelList) yield break;
+        if (onceKey != null) PlayerPrefsExtend.SetInt(onceKey, 1);
         ui.ShowPage(page);
     }
 
