@@ -212,7 +212,7 @@ public static class StoryPages
     public static RewardsConroller Rewards(Transform canvas)
     {
         var panel = PanelKit.CreatePanel<RewardsConroller>(canvas, "RewardsPanel", PanelKit.Motion.Popup);
-        foreach (var (w, portrait) in Windows(panel, new Vector2(680, 800), new Vector2(1240, 660)))
+        foreach (var (w, portrait) in Windows(panel, new Vector2(680, 740), new Vector2(1240, 660)))
         {
             var view = w.gameObject.AddComponent<RewardsView>();
             PanelKit.Title(w, "Rewards/Title", 46, Top, new Vector2(0, -64), new Vector2(500, 70));

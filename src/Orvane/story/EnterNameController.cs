@@ -39,6 +39,7 @@ public class EnterNameController : CPanel, IKeyboardPanel
         field.acceptsCharacter = PlayerName.Accepts;
         field.displayText = static t => LocalizeUtilities.HasRtl(t) ? LocalizeUtilities.Persian(t) : t;
         field.readsRightToLeft = LocalizeUtilities.HasRtl;
+        field.placeholderWhileFocused = false;
         if (field.textComponent != null) field.textComponent.supportRichText = false;
     }
 

@@ -66,6 +66,11 @@ public class InputField : Selectable, IUpdateSelectedHandler
     /// <summary>Shown while the text is empty.</summary>
     public Graphic? placeholder { get; set; }
 
+    /// <summary>False: the placeholder hides while the field is focused (a centred caret would sit in its middle).</summary>
+    public bool placeholderWhileFocused { get; set; } = true;
+
+    bool PlaceholderShown => _text.Length == 0 && (placeholderWhileFocused || !isFocused);
+
     public float caretBlinkRate { get; set; } = 1.1f;
     public float caretWidth { get; set; } = 3f;
     public Color caretColor { get; set; } = new(0.35f, 0.2f, 0.1f, 1f);
@@ -212,13 +217,13 @@ public class InputField : Selectable, IUpdateSelectedHandler
         if (_textComponent != null)
             _textComponent.text = contentType == ContentType.Password ? new string('•', _text.Length)
                 : displayText != null && _text.Length > 0 ? displayText(_text) : _text;
-        if (placeholder != null) placeholder.enabled = _text.Length == 0;
+        if (placeholder != null) placeholder.enabled = PlaceholderShown;
     }
 
     internal override void OnEngineTick(float dt)
     {
         base.OnEngineTick(dt);
-        if (placeholder != null) placeholder.enabled = _text.Length == 0;
+        if (placeholder != null) placeholder.enabled = PlaceholderShown;
         if (!isFocused || _textComponent == null)
         {
             if (_caretImage != null) _caretImage.enabled = false;

@@ -42,8 +42,13 @@ public class NameEntryTests : SceneFixture
         Settle();
         Assert.Equal(PageNames.Dialog, Page);
 
-        // the tablet after the greeting closes onto the map, which asks the name a moment later
-        Go(PageNames.LevelList);
+        // the greeting ends in the tablet, over the map; the name is asked a moment after the tablet closes
+        Go(PageNames.TabletPopup);
+        host.RunSeconds(LevelListUIController.PopupDelay + 0.5f);
+        Assert.Equal(PageNames.TabletPopup, Page);
+        Panel<TabletPopupController>().views[0].CloseButton!.onClick.Invoke();
+        Settle();
+        Assert.Equal(PageNames.LevelList, Page);
         host.RunSeconds(LevelListUIController.PopupDelay + 0.5f);
         Settle();
         Assert.Equal(PageNames.EnterName, Page);

@@ -291,6 +291,31 @@ public class StoryTests : SceneFixture
     }
 
     [Fact]
+    public void UnlockingAllLevelsOnARewardMapKeepsTheMainProgressAndTheGamesPrizeWithinReach()
+    {
+        const UserProfile.LevelCollectionName game = UserProfile.LevelCollectionName.Reward_1;
+        Profile.SetCurrentLevel(UserProfile.LevelCollectionName.Main, 42);
+        Assert.True(RewardMaps.Switch(game, PageNames.LevelList));
+        Settle();
+        ProfileAssistant.main!.UnlockAllLevels();
+        Assert.Equal(42, Profile.GetCurrentLevel(UserProfile.LevelCollectionName.Main));
+        Assert.Equal(10, Profile.GetCurrentLevel(game));
+        Profile.SetStar(game, 10, 1);
+        Assert.True(Gm.IsPrizeAvailable(game));
+    }
+
+    [Fact]
+    public void EnterOnARewardMapOpensItsLevelToPlay()
+    {
+        ProfileAssistant.main!.UnlockAllLevels();
+        Assert.True(RewardMaps.Switch(UserProfile.LevelCollectionName.Reward_1, PageNames.LevelList));
+        Settle();
+        Key(KeyCode.Return);
+        Assert.Equal(PageNames.LevelSelectedPopup, Page);
+        Assert.Equal(10, global::Orvane.Levels.LevelProfile.main.level);
+    }
+
+    [Fact]
     public void InPersianTheTabletTypesInReadingOrderFromTheRight()
     {
         LocalizationAssistant.main!.LearnLanguage(SystemLanguage.Persian);

@@ -377,4 +377,24 @@ public class WidgetTests : UIFixture
         host.Step();
         Assert.Equal(Input.PasteLimit, field.text.Length);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlaceholderCanStepAsideForTheCaretWhileTheFieldIsFocused(bool whileFocused)
+    {
+        var canvas = MakeCanvas();
+        var field = MakeField(canvas.transform, out _);
+        var placeholder = MakeRect(field.transform, "ph", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
+        field.placeholder = placeholder;
+        field.placeholderWhileFocused = whileFocused;
+        host.Step();
+        Assert.True(placeholder.enabled);
+        ClickAt(100, 30);
+        host.Step();
+        Assert.Equal(whileFocused, placeholder.enabled);
+        Type("a");
+        host.Step();
+        Assert.False(placeholder.enabled);
+    }
 }

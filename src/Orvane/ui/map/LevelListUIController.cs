@@ -241,7 +241,7 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         var profile = Profile;
         if (profile == null) yield break;
         const UserProfile.LevelCollectionName main = UserProfile.LevelCollectionName.Main;
-        if (NamePending) yield return ShowLater(PageNames.EnterName, null);
+        if (NamePending) yield return AskName();
         else if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage(PageNames.Letter) && OnMainMap && profile.GetStar(main, 1) > 0)
             yield return ShowLater(PageNames.Letter, FirstLetterShownKey);
         else if (LevelMap.OpenedLevel() != null && showDailyReward != null && dailyRewardTakenToday?.Invoke() == false)
@@ -268,15 +268,38 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     }
 
     /// <summary>
+    /// The name, a moment after the bare map is up: the tablet that ends the greeting opens over the map, so this
+    /// waits (while the map's panel is up) for the tablet to close rather than looking once.
+    /// </summary>
+    IEnumerator AskName()
+    {
+        var ui = UIAssistant.main;
+        while (ui != null && NamePending)
+        {
+            if (ui.GetCurrentPage() != PageNames.LevelList || uiAnimation > 0)
+            {
+                yield return null;
+                continue;
+            }
+            yield return new WaitForSecondsRealtime(PopupDelay);
+            if (ui.GetCurrentPage() == PageNames.LevelList && uiAnimation == 0 && NamePending)
+            {
+                ui.ShowPage(PageNames.EnterName);
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>
     /// Shows a popup once, a moment later, and only over the bare map: a page the player opened meanwhile (the
     /// tablet, the store) keeps the screen, and the popup waits for the next visit.
     /// </summary>
-    IEnumerator ShowLater(string page, string? onceKey)
+    IEnumerator ShowLater(string page, string onceKey)
     {
         yield return new WaitForSecondsRealtime(PopupDelay);
         var ui = UIAssistant.main;
-        if (ui == null || (onceKey != null && PlayerPrefsExtend.HasKey(onceKey)) || ui.GetCurrentPage() != PageNames.LevelList) yield break;
-        if (onceKey != null) PlayerPrefsExtend.SetInt(onceKey, 1);
+        if (ui == null || PlayerPrefsExtend.HasKey(onceKey) || ui.GetCurrentPage() != PageNames.LevelList) yield break;
+        PlayerPrefsExtend.SetInt(onceKey, 1);
         ui.ShowPage(page);
     }
 
