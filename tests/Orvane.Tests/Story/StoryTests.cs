@@ -51,6 +51,24 @@ public class StoryTests : SceneFixture
     }
 
     [Fact]
+    public void ALetterReadOverTheMapMarksTheStoryButtonThere()
+    {
+        Profile.current_letter = 0;
+        Open(PageNames.LevelList);
+        var views = Panel<LevelListUIController>().LevelListUIViews;
+        Assert.All(views, v => Assert.False(v.TabletAttentionSign!.activeSelf));
+        Open(PageNames.Letter);
+        Panel<LetterConroller>().ReadLetter();
+        Settle();
+        Panel<GratitudeLetterConroller>().TakeGift();
+        Settle();
+        Assert.Equal(PageNames.LevelList, Page);
+        // the map stayed up under the letters: it notices the letter read by itself
+        host.RunSeconds(0.5f);
+        Assert.All(views, v => Assert.True(v.TabletAttentionSign!.activeSelf));
+    }
+
+    [Fact]
     public void ReadingTwiceInOneFrameReadsOneLetter()
     {
         Profile.current_letter = 1;

@@ -145,6 +145,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         var session = SessionAssistant.main;
         if (session != null && session.deltaLife == 0) StartCoroutine(session.InfinityLifeTimer());
         _shownForMain = OnMainMap;
+        _shownLetter = Profile?.current_letter ?? 0;
+        _shownNewLetter = newLetterExecuted();
         ShowOnlyLiveButtons();
         if (Letters == null && GameManager.main is { } gm && gm.LettersContainer.LettersArray.Count > 0)
             Letters = gm.LettersContainer.LettersArray.Select(l => new MapLetter(l.ExecuteLevel, l.StarsCost)).ToList();
@@ -171,12 +173,15 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     }
 
     float _nextTimer;
-    bool _shownForMain = true;
+    bool _shownForMain = true, _shownNewLetter;
+    int _shownLetter;
 
-    /// <summary>Shows the buttons that belong to the map of the active collection.</summary>
+    /// <summary>Shows the buttons that belong to the map of the active collection and to the story as it stands.</summary>
     public void RefreshButtons()
     {
         _shownForMain = OnMainMap;
+        _shownLetter = Profile?.current_letter ?? 0;
+        _shownNewLetter = newLetterExecuted();
         ShowOnlyLiveButtons();
         UpdateLetters();
     }
@@ -187,8 +192,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         if (Time.unscaledTime < _nextTimer) return;
         _nextTimer = Time.unscaledTime + 0.25f;
         UpdateTimer();
-        // a reward game is entered and left over the map, which stays up
-        if (OnMainMap != _shownForMain) RefreshButtons();
+        // a reward game is entered and left, and a letter read, over the map, which stays up meanwhile
+        if (OnMainMap != _shownForMain || (Profile?.current_letter ?? 0) != _shownLetter || newLetterExecuted() != _shownNewLetter) RefreshButtons();
     }
 
     public void UpdateTimer()
