@@ -36,4 +36,7 @@ public static class PageNames
     public const string GratitudeLetter = "GratitudeLetter";
     public const string Dialog = "Dialog";
     public const string EnterName = "EnterName";
+
+    // what a level brings for the first time
+    public const string FeatureIntro = "FeatureIntro";
 }
