@@ -32,6 +32,9 @@ public class InputField : Selectable, IUpdateSelectedHandler
     /// <summary>The frame in which a focused field last read the keyboard; other keyboard users leave that frame's keys alone.</summary>
     public static int keyboardFrame { get; private set; } = -1;
 
+    // a new world counts its frames from 0 again
+    internal static void Reset() => keyboardFrame = -1;
+
     /// <summary>Turns the typed text into the text shown (a script that needs shaping); null shows it as typed.</summary>
     public Func<string, string>? displayText { get; set; }
 
