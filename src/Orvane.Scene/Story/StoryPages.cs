@@ -168,7 +168,7 @@ public static class StoryPages
         bg.cornerRadius = 22f;
         message.background = bg;
         // as wide as the body: a right-to-left language puts the name at the bubble's right edge
-        var header = PanelKit.Body(go.transform, "", 24, new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(width - 60, 36), "Header");
+        var header = PanelKit.Body(go.transform, "", 24, new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(width - 40, 36), "Header");
         header.alignment = TextAnchor.MiddleLeft;
         header.color = Color.FromHex("#2F7FD0");
         // the player's own messages carry the typed name: shown as typed, never as markup
