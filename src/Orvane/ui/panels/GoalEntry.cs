@@ -100,6 +100,11 @@ public readonly record struct GoalEntry(GoalKind kind, int color, int left, int 
                 list.Add(new GoalEntry(GoalKind.Score, 0, session?.score ?? 0, level.firstStarScore));
                 break;
         }
+        // a level is only won with the first star's score as well: once the board's part is done, that score is
+        // what is left, and the display says so (else the level plays on under a ticked goal with no word why)
+        if (live && level.target is not (FieldTarget.None or FieldTarget.Duel) && list.All(e => e.reached)
+            && session!.score < level.firstStarScore)
+            list.Add(new GoalEntry(GoalKind.Score, 0, session.score, level.firstStarScore));
         return list;
     }
 
