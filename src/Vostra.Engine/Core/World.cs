@@ -72,6 +72,7 @@ public sealed partial class World
         Audio.AudioSystem.Reset();
         RenderSettings.highContrast = false;
         UI.Text.sizeScale = 1f;
+        UI.InputField.Reset();
         ScreenSaver.Reset();
         return current;
     }
