@@ -224,6 +224,7 @@ internal sealed class GameRun
             frames = frames,
             screenshotPath = _cl.screenshot,
             fontPath = Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"),
+            fontCacheFolder = Orvane.Scene.UserCacheFolder.Root() is { } cache ? Path.Combine(cache, "fonts") : null,
             sound = !_cl.mute,
             frameTimes = _replayer != null ? _replayer.FrameTime : null,
             // a size on the command line (and a replay's recorded size) wins over where the window was last time

@@ -20,14 +20,16 @@ public sealed class GameFont : IDisposable
     public Font font => _font;
     public bool loaded { get; }
 
-    public GameFont(string path)
+    /// <param name="path">The TTF file.</param>
+    /// <param name="cacheFolder">Where the rasterised glyphs are kept between runs; null rasterises every time.</param>
+    public GameFont(string path, string? cacheFolder = null)
     {
         var codepoints = new List<int>();
         foreach (var (from, to) in Ranges)
             for (int c = from; c <= to; c++) codepoints.Add(c);
-        if (File.Exists(path))
+        if (File.Exists(path) && FontAtlas.LoadOrRasterise(path, BaseSize, codepoints.ToArray(), cacheFolder) is { } atlas)
         {
-            _font = Raylib.LoadFontEx(path, BaseSize, codepoints.ToArray(), codepoints.Count);
+            _font = atlas.Upload();
             loaded = _font.GlyphCount > 0;
         }
         if (!loaded)

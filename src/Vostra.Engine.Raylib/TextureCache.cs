@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Vostra.Engine.RaylibHost;
 
-/// <summary>Uploads engine textures on first use and keeps them for the life of the window.</summary>
+/// <summary>
+/// Uploads engine textures on first use and keeps them for the life of the window. The pixels are let go after the
+/// upload, so a texture is uploaded by one window per process.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     readonly Dictionary<int, Raylib_cs.Texture2D> _textures = new();
@@ -33,6 +36,8 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         texture.uploaded = true;
+        // the GL driver keeps its own copy; under software GL a second one in the managed heap is tens of MB
+        texture.pixels = null;
         _textures[texture.id] = t;
         return t;
     }
