@@ -35,9 +35,18 @@ internal sealed class GameRun
     /// <summary>Runs once the scene is built; tests put a fault into the scene here.</summary>
     internal static Action? afterSceneBuilt;
 
+    static string FontPath => Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf");
+    Task<FontAtlas?>? _font;
+
     public int Run()
     {
         int exceptionsBefore = Debug.exceptionsLogged;
+        if (!_cl.headless)
+        {
+            // the window's art and glyphs are read from the cache on other threads while the scene is built
+            Orvane.Scene.Art.ArtLibrary.PreloadInBackground();
+            _font = GameFont.Prepare(FontPath, Orvane.Scene.UserCacheFolder.Root() is { } cache ? Path.Combine(cache, "fonts") : null);
+        }
         GameStatics.ResetAll();
         int seed = _replay?.seed ?? _cl.seed ?? Environment.TickCount;
         int? level = _replay != null ? _replay.level : _cl.renderLevel ?? _cl.level;
@@ -223,8 +232,8 @@ internal sealed class GameRun
             height = _replay?.height ?? _cl.height,
             frames = frames,
             screenshotPath = _cl.screenshot,
-            fontPath = Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"),
-            fontCacheFolder = Orvane.Scene.UserCacheFolder.Root() is { } cache ? Path.Combine(cache, "fonts") : null,
+            fontPath = FontPath,
+            preparedFont = _font,
             sound = !_cl.mute,
             frameTimes = _replayer != null ? _replayer.FrameTime : null,
             // a size on the command line (and a replay's recorded size) wins over where the window was last time

@@ -51,7 +51,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _font = new GameFont(_options.fontPath, _options.fontCacheFolder);
+        _font = new GameFont(_options.fontPath, _options.preparedFont ?? GameFont.Prepare(_options.fontPath, _options.fontCacheFolder));
         _world = new WorldRenderer(_textures, _font);
         _ui = new UIRenderer(_textures, _font);
         Vostra.Engine.UI.TextMetrics.measurer = new RaylibTextMeasurer(_font);

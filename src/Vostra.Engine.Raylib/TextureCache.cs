@@ -5,7 +5,8 @@ namespace Vostra.Engine.RaylibHost;
 
 /// <summary>
 /// Uploads engine textures on first use and keeps them for the life of the window. The pixels are let go after the
-/// upload, so a texture is uploaded by one window per process.
+/// upload (the GL driver keeps its own copy: under software GL a second one would be tens of MB), so a texture is
+/// uploaded by one window per process.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -14,7 +15,7 @@ internal sealed class TextureCache : IDisposable
     public unsafe Raylib_cs.Texture2D Get(Vostra.Engine.Texture2D texture)
     {
         if (_textures.TryGetValue(texture.id, out var t)) return t;
-        var pixels = texture.pixels ?? new byte[texture.width * texture.height * 4];
+        var pixels = texture.TakePixels() ?? new byte[texture.width * texture.height * 4];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
@@ -36,8 +37,6 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         texture.uploaded = true;
-        // the GL driver keeps its own copy; under software GL a second one in the managed heap is tens of MB
-        texture.pixels = null;
         _textures[texture.id] = t;
         return t;
     }

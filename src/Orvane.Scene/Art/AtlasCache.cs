@@ -78,4 +78,37 @@ public static class AtlasCache
         if (!stored) Debug.LogWarning($"The painted atlas could not be cached in {path}: {error}");
         return stored;
     }
+
+    const string PictureKind = "OrvanePicture/1";
+
+    /// <summary>
+    /// The pixels of a picture painted in code, from the cache in <paramref name="folder"/> or freshly painted (and
+    /// then stored there); a null folder paints every time.
+    /// </summary>
+    public static byte[] LoadOrPaintPixels(string? folder, string name, int width, int height, Func<byte[]> paint)
+    {
+        if (folder == null) return paint();
+        var path = Path.Combine(folder, name + ".bin");
+        var cached = TryLoadPixels(path, width, height, CodeVersion);
+        if (cached != null) return cached;
+        var pixels = paint();
+        if (!CheckedFile.TryWrite(path, PictureKind, CodeVersion, writer =>
+            {
+                writer.Write(width);
+                writer.Write(height);
+                writer.Write(pixels);
+            }, out var error))
+            Debug.LogWarning($"The picture {name} could not be cached in {path}: {error}");
+        return pixels;
+    }
+
+    /// <summary>The pixels stored at <paramref name="path"/> for a picture of this size; null if missing, damaged or stale.</summary>
+    public static byte[]? TryLoadPixels(string path, int width, int height, string version) =>
+        CheckedFile.TryRead(path, PictureKind, version, reader =>
+        {
+            if (reader.ReadInt32() != width || reader.ReadInt32() != height) return null;
+            var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+            reader.BaseStream.ReadExactly(pixels);
+            return pixels;
+        });
 }
