@@ -20,6 +20,9 @@ public sealed class GameFont : IDisposable
     public Font font => _font;
     public bool loaded { get; }
 
+    /// <summary>Bytes of glyph pixels uploaded, garbage now.</summary>
+    public long uploadedBytes { get; }
+
     /// <param name="path">The TTF file.</param>
     /// <param name="atlas">Its glyphs, being read or rasterised (see <see cref="Prepare"/>).</param>
     public GameFont(string path, Task<FontAtlas?> atlas)
@@ -27,6 +30,7 @@ public sealed class GameFont : IDisposable
         if (atlas.Result is { } glyphs)
         {
             _font = glyphs.Upload();
+            uploadedBytes = glyphs.pixels.Length;
             loaded = _font.GlyphCount > 0;
         }
         if (!loaded)

@@ -52,6 +52,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _font = new GameFont(_options.fontPath, _options.preparedFont ?? GameFont.Prepare(_options.fontPath, _options.fontCacheFolder));
+        _textures.LetGo(_font.uploadedBytes);
         _world = new WorldRenderer(_textures, _font);
         _ui = new UIRenderer(_textures, _font);
         Vostra.Engine.UI.TextMetrics.measurer = new RaylibTextMeasurer(_font);
@@ -82,12 +83,31 @@ public sealed class RaylibHost : IDisposable
             if (_options.frameTimes?.Invoke(Time.frameCount + 1) is float recorded) dt = recorded;
             World.current.Frame(dt);
             _audio!.Pump(Time.unscaledDeltaTime);
+            ReleaseUploadedPixels();
             frames++;
             if (last || closing) break;
         }
         World.current.BroadcastPause(true);
         World.current.BroadcastQuit();
         _options.placementClosing?.Invoke(_windowed with { fullscreen = _fullscreen });
+    }
+
+    /// <summary>Past this many bytes of uploaded pixels let go, the frame ends with a full collection.</summary>
+    const long ReleaseThreshold = 16 << 20;
+
+    /// <summary>
+    /// The atlases are tens of MB each and, once uploaded, garbage in the large-object heap, which only a full
+    /// collection frees; a game that allocates little may run for minutes before one comes. So the frame that let
+    /// them go collects and gives the memory back (at start-up, and when the map first shows its pictures).
+    /// </summary>
+    void ReleaseUploadedPixels()
+    {
+        if (_textures.TakeLetGoBytes() is var bytes && bytes < ReleaseThreshold)
+        {
+            if (bytes > 0) _textures.LetGo(bytes);
+            return;
+        }
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     bool _fullscreen;

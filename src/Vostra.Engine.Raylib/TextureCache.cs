@@ -12,6 +12,14 @@ internal sealed class TextureCache : IDisposable
 {
     readonly Dictionary<int, Raylib_cs.Texture2D> _textures = new();
 
+    /// <summary>Bytes of pixel buffers let go since the host last asked (see <see cref="TakeLetGoBytes"/>).</summary>
+    long _letGo;
+
+    public long TakeLetGoBytes() => Interlocked.Exchange(ref _letGo, 0);
+
+    /// <summary>Counts a buffer of pixels (or glyphs) that was uploaded and is now garbage.</summary>
+    public void LetGo(long bytes) => Interlocked.Add(ref _letGo, bytes);
+
     public unsafe Raylib_cs.Texture2D Get(Vostra.Engine.Texture2D texture)
     {
         if (_textures.TryGetValue(texture.id, out var t)) return t;
@@ -33,6 +41,7 @@ internal sealed class TextureCache : IDisposable
         {
             handle.Free();
         }
+        LetGo(pixels.Length);
         Raylib.GenTextureMipmaps(ref t);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
