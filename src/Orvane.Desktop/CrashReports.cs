@@ -36,13 +36,13 @@ public static class CrashReports
             var report = UniquePath(folder, ReportPrefix + stamp);
             var recordingPath = Path.ChangeExtension(report, null) + RecordingExtension;
 
-            if (recording != null) Services.AtomicFile.Write(recordingPath, Encoding.UTF8.GetBytes(recording.ToJson()));
+            var recorded = recording != null && TryWriteRecording(recordingPath, recording);
             var text = new StringBuilder()
                 .AppendLine("Orvane crash report")
                 .AppendLine("Version: " + Application.version)
                 .AppendLine("Time (UTC): " + utcNow.ToString("u", CultureInfo.InvariantCulture))
                 .AppendLine("Frame: " + Time.frameCount.ToString(CultureInfo.InvariantCulture))
-                .AppendLine("Recording: " + (recording != null ? Path.GetFileName(recordingPath) + " (play it with --replay)" : "none"))
+                .AppendLine("Recording: " + (recorded ? Path.GetFileName(recordingPath) + " (play it with --replay)" : "none"))
                 .AppendLine()
                 .AppendLine("Exception:")
                 .AppendLine(crash.ToString())
@@ -58,6 +58,21 @@ public static class CrashReports
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// The recording is worth having but not worth the report: a crash on another thread reads it while the game
+    /// thread may still be adding to it, and a recording that cannot be written must not cost the exception text.
+    static bool TryWriteRecording(string path, RunRecording recording)
+    {
+        try
+        {
+            Services.AtomicFile.Write(path, Encoding.UTF8.GetBytes(recording.ToJson()));
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return false;
         }
     }
 

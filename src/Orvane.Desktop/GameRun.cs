@@ -65,7 +65,7 @@ internal sealed class GameRun
         UnhandledExceptionEventHandler elsewhere = (_, e) =>
         {
             // a thread of the game's own died: the process ends with it, so the report is written here
-            if (e.ExceptionObject is Exception crash) Crashed(crash, null);
+            if (e.ExceptionObject is Exception crash) Crashed(crash, recorder);
         };
         AppDomain.CurrentDomain.UnhandledException += elsewhere;
         if (_replay == null && CrashReports.TakeNotice(Application.persistentDataPath) is { } earlier)

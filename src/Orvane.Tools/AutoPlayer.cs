@@ -31,6 +31,9 @@ public partial class AutoPlayer : MonoBehaviour
     System.Random _rng = new(1);
     float _quiet;
 
+    // the bot's runs (and the level report) are measured without the cards that introduce a level's novelties
+    public override void Awake() => FeatureIntroFlow.cardsShown = false;
+
     public override void Start() => _rng = new System.Random(seed);
 
     public override void Update()

@@ -50,6 +50,7 @@ public static class GameStatics
         ComboFeedback.ResetStatics,
         ScoreBar.ResetStatics,
         LevelSelectedController.ResetStatics,
+        FeatureIntroFlow.ResetStatics,
         ControlAssistant.ResetStatics,
         SessionAssistant.ResetStatics,
         ProfileAssistant.ResetStatics,

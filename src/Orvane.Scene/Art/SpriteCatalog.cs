@@ -99,6 +99,8 @@ internal static class SpriteCatalog
             int faction = f;
             jobs.Add(new(SpriteNames.Faction(faction), StoryPainter.FactionSize, StoryPainter.FactionSize, c => StoryPainter.Faction(c, faction)));
         }
+        // the pictures of the cards that introduce a level's new features
+        jobs.AddRange(FeatureIntroPainter.Jobs());
         jobs.Add(new(SpriteNames.ChestClosed, 192, 172, c => StoryPainter.Chest(c, false)));
         jobs.Add(new(SpriteNames.ChestOpen, 192, 172, c => StoryPainter.Chest(c, true)));
         for (int id = 0; id < ChipPalette.Count; id++)

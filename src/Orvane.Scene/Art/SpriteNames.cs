@@ -224,6 +224,8 @@ public static class SpriteNames
             names.Add(LetterGift(n));
         }
         for (int f = 0; f < 3; f++) names.Add(Faction(f));
+        // 200 × 200 pictures of the cards that introduce a level's new features
+        foreach (var feature in Enum.GetValues<Levels.LevelFeature>()) names.Add(Levels.FeatureIntro.PictureName(feature));
         return names.Distinct(StringComparer.Ordinal).ToArray();
     }
 }

@@ -54,10 +54,12 @@ public static class SceneUI
         var rewards = Story.StoryPages.Rewards(c);
         var tablet = Story.StoryPages.Tablet(c);
         var dialog = Story.StoryPages.Dialog(c);
+        // what a level brings for the first time, over the board
+        var featureIntro = FeatureIntroPage.Build(c);
         // the gift flies over every page
         Story.StoryPages.Flight(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm, boosterPanel, buyBooster, letter, gratitude, rewards, tablet, dialog };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm, boosterPanel, buyBooster, letter, gratitude, rewards, tablet, dialog, featureIntro };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -83,6 +85,8 @@ public static class SceneUI
         Page(PageNames.Rewards, "Map", 1, levels, rewards);
         Page(PageNames.TabletPopup, "Map", 1, levels, tablet);
         Page(PageNames.Dialog, "Menu", 1, dialog);
+        // the level's clock waits while the card is read
+        Page(PageNames.FeatureIntro, "Level", 0, hud, featureIntro);
         Page(PageNames.SpinWheel, "Map", 1, wheel);
         Page(PageNames.SpinWheelReward, "Map", 1, levels, reward);
         Page(PageNames.DailyRewardsPopup, "Map", 1, levels, daily);

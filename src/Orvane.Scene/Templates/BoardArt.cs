@@ -280,7 +280,8 @@ internal static class BoardArt
         c.DrawOval(new SKRect(34, 26, 80, 46), shine);
     }
 
-    static void PaintExit(SKCanvas c)
+    /// <summary>The exit arrow as the board shows it: 140 × 80, its middle 0.3 units below the exit cell's centre.</summary>
+    internal static void PaintExit(SKCanvas c)
     {
         using var p = Fill(new SKColor(0xFF, 0xE0, 0x5A, 0xE8));
         using var path = new SKPath();

@@ -60,6 +60,16 @@ public partial class UserProfile
     /// <summary>Installation identity: a lower-case GUID text, made when a read finds none.</summary>
     public string? Key;
 
+    /// <summary>Names of the level features whose introduction card the player has been shown, in the order seen.</summary>
+    public List<string> featuresSeen = new();
+
+    public bool HasSeenFeature(string feature) => featuresSeen.Contains(feature);
+
+    public void SetFeatureSeen(string feature)
+    {
+        if (!featuresSeen.Contains(feature)) featuresSeen.Add(feature);
+    }
+
     // ---- levels ----
 
     public int CurrentLevel

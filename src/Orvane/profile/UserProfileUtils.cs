@@ -24,6 +24,7 @@ public static class UserProfileUtils
     public const string KeyStarPrefix = "Profile_star_";
     public const string KeyRestartPrefix = "Profile_restart_";
     public const string KeyDailyReward = "DailyRewardSaveKey";
+    public const string KeyFeaturesSeen = "Profile_features_seen";
 
     // The older single-collection layout; read during migration only.
     public const string KeyLegacyCurrentLevel = "Profile_current_level";
@@ -59,6 +60,7 @@ public static class UserProfileUtils
 
         // No streak yet is stored as the empty text, which reads back as no streak.
         PlayerPrefsExtend.SetString(KeyDailyReward, profile.dailyRewardData == null ? "" : XmlStore.Serialize(profile.dailyRewardData));
+        PlayerPrefsExtend.SetString(KeyFeaturesSeen, string.Join(",", profile.featuresSeen));
 
         PlayerPrefsExtend.Save();
     }
@@ -104,6 +106,9 @@ public static class UserProfileUtils
             if (XmlStore.TryDeserialize<DailyRewardData>(daily, out var data)) target.dailyRewardData = data;
             else StoredValueLog.Broken(KeyDailyReward, "not a readable daily-reward document");
         }
+        // absent in a profile saved before the cards existed: none seen
+        target.featuresSeen = PlayerPrefsExtend.GetString(KeyFeaturesSeen)
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Distinct(StringComparer.Ordinal).ToList();
         return target;
     }
 

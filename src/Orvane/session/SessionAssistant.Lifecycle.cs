@@ -69,6 +69,7 @@ public partial class SessionAssistant
         StartCoroutine(FindingSolutionsRoutine());
         StartCoroutine(IllnessRoutine());
         GameCamera.main?.ShowField();
+        FeatureIntroFlow.Prepare(LevelProfile.main, Level.all, Orvane.Profile.ProfileAssistant.main?.local_profile);
         UIAssistant.main?.ShowPage(PageNames.LevelTask);
         saveGame();
     }

@@ -77,6 +77,20 @@ public class CrashReportTests : GameFixture
     }
 
     [Fact]
+    public void ARecordingThatCannotBeWrittenStillLeavesTheReport()
+    {
+        // a folder standing where the recording goes: the recording fails, the exception must still be told
+        var when = new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc);
+        Directory.CreateDirectory(Path.Combine(CrashReports.Folder(dataFolder), "crash-20261224-090000-000.recording.json"));
+        var report = CrashReports.Write(dataFolder, new InvalidOperationException("the crash"), new RunRecording(), [], when);
+
+        Assert.NotNull(report);
+        var text = File.ReadAllText(report!);
+        Assert.Contains("the crash", text);
+        Assert.Contains("Recording: none", text);
+    }
+
+    [Fact]
     public void TheNextStartIsToldOnceWhereTheLastReportIs()
     {
         Assert.Null(CrashReports.TakeNotice(dataFolder));

@@ -70,7 +70,13 @@ public abstract class SceneFixture : GameFixture
     {
         LevelProfile.main = Level.all[level];
         FieldAssistant.main!.StartLevel();
-        Assert.True(host.RunUntil(() => Page == "Field" && CPanel.uiAnimation == 0, 60 * 10), $"the board page did not come (page {Page})");
+        Assert.True(host.RunUntil(() => Page is "Field" or "FeatureIntro" && CPanel.uiAnimation == 0, 60 * 10), $"the board page did not come (page {Page})");
+        // a level that brings something new shows its card first: read, as a player would
+        if (Page == "FeatureIntro")
+        {
+            UI.GetComponentInChildren<FeatureIntroController>(true)!.Next();
+            Assert.True(host.RunUntil(() => Page == "Field" && CPanel.uiAnimation == 0, 60 * 10), $"the board page did not come (page {Page})");
+        }
         host.Run(2);
     }
 }

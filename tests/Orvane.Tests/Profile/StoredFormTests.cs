@@ -34,6 +34,7 @@ public class StoredFormTests : ProfileFixture
         ["a negative restart count"] = p => p.SetRestartsCount(LevelCollectionName.Main, 5, -1),
         ["a name"] = p => p.name = "Ann Lee",
         ["an installation key"] = p => p.Key = "0f8fad5b-d9cb-469f-a165-70867728950e",
+        ["the jelly card then the holes card"] = p => { p.SetFeatureSeen("Jelly"); p.SetFeatureSeen("Holes"); p.SetFeatureSeen("Jelly"); },
     };
 
     public static TheoryData<string, string, string> TextCases => new()
@@ -54,6 +55,8 @@ public class StoredFormTests : ProfileFixture
         { "a negative restart count", "Profile_restart_Main", "5:-1" },
         { "a name", "Profile_name", "Ann Lee" },
         { "an installation key", "Key", "0f8fad5b-d9cb-469f-a165-70867728950e" },
+        { "nothing", "Profile_features_seen", "" },
+        { "the jelly card then the holes card", "Profile_features_seen", "Jelly,Holes" },
     };
 
     [Theory]
@@ -127,6 +130,20 @@ public class StoredFormTests : ProfileFixture
         Assert.Equal(3, p.GetStar(LevelCollectionName.Reward_2, 2));
         Assert.Equal(2, p.GetRestartsCount(LevelCollectionName.Reward_3, 5));
         Assert.Equal(2, p.dailyRewardData!.countReceivedRewards);
+        // saved before the feature cards existed: none seen
+        Assert.Empty(p.featuresSeen);
+    }
+
+    [Theory]
+    [InlineData("Jelly,Holes", new[] { "Jelly", "Holes" })]
+    [InlineData(" Jelly, ,Jelly,,Walls ", new[] { "Jelly", "Walls" })]
+    [InlineData("", new string[0])]
+    public void TheFeatureCardsSeenAreReadBackInTheirOrder(string stored, string[] expected)
+    {
+        storage.SetString("Profile_features_seen", stored);
+        var p = UserProfileUtils.ReadProfileFromDevice(true);
+        Assert.Equal(expected, p.featuresSeen);
+        Assert.All(expected, f => Assert.True(p.HasSeenFeature(f)));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public class ShippedTextsTests : ShippedSceneFixture
     }
 
     /// <summary>Where the letters of a text are drawn, in canvas units.</summary>
-    static Rect? Ink(Text text)
+    internal static Rect? Ink(Text text)
     {
         if (text.runs.Count == 0) return null;
         var corners = new Vector3[4];
@@ -100,7 +100,7 @@ public class ShippedTextsTests : ShippedSceneFixture
     }
 
     // a pixel of touching is not an overlap: line boxes include some air above and below the letters
-    static bool Overlap(Rect a, Rect b)
+    internal static bool Overlap(Rect a, Rect b)
     {
         const float air = 2f;
         return a.xMin + air < b.xMax && b.xMin + air < a.xMax && a.yMin + air * 2 < b.yMax && b.yMin + air * 2 < a.yMax;

@@ -44,6 +44,8 @@ public class LevelPopupSceneTests : ShippedSceneFixture
     void StartLevel(LevelProfile level)
     {
         ToTheMap();
+        // these levels are about the goals; the cards that introduce features have tests of their own
+        FeatureIntroFlow.cardsShown = false;
         LevelProfile.main = level;
         FieldAssistant.main!.StartLevel();
         Assert.True(host.RunUntil(() => SessionAssistant.main!.isPlaying && Slot.all.Count == level.slots.Count, 600), "the level never started");

@@ -4,7 +4,10 @@ using Vostra.Engine.UI;
 
 namespace Orvane.UI;
 
-/// <summary>The goal card shown as a level starts; it gives way to the board by itself or on a tap.</summary>
+/// <summary>
+/// The goal card shown as a level starts; it gives way by itself or on a tap, to the board or, on a level that
+/// brings something new, to the card that introduces it.
+/// </summary>
 public class LevelTaskController : CPanel, IKeyboardPanel
 {
     public Text? TaskText;
@@ -39,6 +42,6 @@ public class LevelTaskController : CPanel, IKeyboardPanel
     void Close()
     {
         var ui = UIAssistant.main;
-        if (ui != null && ui.GetCurrentPage() == PageNames.LevelTask) ui.ShowPage(PageNames.Field);
+        if (ui != null && ui.GetCurrentPage() == PageNames.LevelTask) ui.ShowPage(FeatureIntroFlow.PageAfterGoal(Session.SessionAssistant.main?.isPlaying == true));
     }
 }
