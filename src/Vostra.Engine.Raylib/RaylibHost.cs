@@ -37,6 +37,18 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and the sound device. Call only when a display answers (see <see cref="DisplayProbe"/>).</summary>
     public void Open()
     {
+        OpenWindow();
+        Attach();
+    }
+
+    bool _windowOpen;
+
+    /// <summary>
+    /// Opens the window alone: it touches nothing of the engine, so the scene may be built on another thread
+    /// meanwhile. <see cref="Attach"/> follows before the first frame.
+    /// </summary>
+    public void OpenWindow()
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         var restore = _options.restorePlacement;
@@ -49,6 +61,14 @@ public sealed class RaylibHost : IDisposable
         }
         _windowed = CurrentPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);
+        _windowOpen = true;
+    }
+
+    /// <summary>Joins the open window to the engine: frame rate, screen size, font, renderers, text measuring, sound.</summary>
+    public void Attach()
+    {
+        if (!_windowOpen) throw new InvalidOperationException("The window is not open.");
+        // the scene sets the frame rate (the battery saver lowers it)
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _font = new GameFont(_options.fontPath, _options.preparedFont ?? GameFont.Prepare(_options.fontPath, _options.fontCacheFolder));
@@ -185,14 +205,18 @@ public sealed class RaylibHost : IDisposable
 
     public void Dispose()
     {
-        if (_font == null) return;
-        var inhibitor = ScreenSaver.inhibitor;
-        ScreenSaver.inhibitor = null;
-        inhibitor?.Dispose();
-        _audio?.Dispose();
-        _textures.Dispose();
-        _font.Dispose();
+        if (!_windowOpen) return;
+        _windowOpen = false;
+        if (_font != null)
+        {
+            var inhibitor = ScreenSaver.inhibitor;
+            ScreenSaver.inhibitor = null;
+            inhibitor?.Dispose();
+            _audio?.Dispose();
+            _textures.Dispose();
+            _font.Dispose();
+            _font = null;
+        }
         Raylib.CloseWindow();
-        _font = null;
     }
 }

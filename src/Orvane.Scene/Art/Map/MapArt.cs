@@ -57,7 +57,7 @@ public static class MapArt
     static string PictureName(LocationPainter.Location location) => "map-" + location;
 
     static byte[] PaintLocation(LocationPainter.Location l) =>
-        PaintToBytes(MapPath.Width, MapPath.Height, c => LocationPainter.Paint(c, l, PathIndex(l)));
+        PaintKit.PaintToBytes(MapPath.Width, MapPath.Height, c => LocationPainter.Paint(c, l, PathIndex(l)));
 
     /// <summary>Index of a location in the main order, which also fixes which way its road winds.</summary>
     public static int PathIndex(LocationPainter.Location location) => Array.IndexOf(LocationPainter.MainOrder, location);
@@ -80,17 +80,6 @@ public static class MapArt
         }
     }
 
-    static byte[] PaintToBytes(int width, int height, Action<SKCanvas> paint)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            paint(canvas);
-        }
-        return bitmap.Bytes;
-    }
-
     static readonly (string name, int w, int h, Vector2 pivot, Action<SKCanvas> paint)[] WidgetJobs =
     [
         (DiscOpen, 240, 240, new(0.5f, 0.5f), c => Disc(c, 0x9CE06A, 0x4CB02C, 0x1E6A18)),
@@ -109,16 +98,12 @@ public static class MapArt
         {
             if (_widgets != null) return;
             int width = WidgetJobs.Sum(j => j.w), height = WidgetJobs.Max(j => j.h);
-            var texture = new Texture2D("map-widgets", width, height, () => PaintToBytes(width, height, c =>
+            var texture = new Texture2D("map-widgets", width, height, () => PaintKit.PaintToBytes(width, height, c =>
             {
                 int x = 0;
                 foreach (var job in WidgetJobs)
                 {
-                    c.Save();
-                    c.Translate(x, 0);
-                    c.ClipRect(new SKRect(0, 0, job.w, job.h));
-                    job.paint(c);
-                    c.Restore();
+                    PaintKit.Cell(c, x, 0, job.w, job.h, job.paint);
                     x += job.w;
                 }
             }));
