@@ -11,6 +11,7 @@ namespace Orvane.Tools;
 ///   410 key Escape         press and release a key (names as in the engine's KeyCode)
 ///   500 debug Fail the level   run a debug-panel action by its name
 ///   600 page Pause         show a page by its name
+///   700 type Ann Lee       type a text into the focused text field (words one space apart)
 /// "#" starts a comment (a whole line, or the rest of a line after an action); blank lines are skipped. Frames must
 /// not go backwards. An action on a cell waits until the board takes input (see <see cref="ScriptedInput"/>).
 /// </summary>
@@ -70,13 +71,14 @@ public static class InputScript
                         throw new ParseException(number, $"unknown key \"{parts[2]}\"");
                     actions.Add(new ScriptAction(frame, ScriptActionKind.Key, default, Side.Null, default, key, number));
                     break;
-                case "debug" or "page":
-                    if (parts.Length < 3) throw new ParseException(number, $"expected \"FRAME {kind} NAME\"");
+                case "debug" or "page" or "type":
+                    if (parts.Length < 3) throw new ParseException(number, $"expected \"FRAME {kind} {(kind == "type" ? "TEXT" : "NAME")}\"");
                     var name = string.Join(' ', parts.Skip(2));
-                    actions.Add(new ScriptAction(frame, kind == "debug" ? ScriptActionKind.Debug : ScriptActionKind.Page, default, Side.Null, default, KeyCode.None, number) { name = name });
+                    var named = kind switch { "debug" => ScriptActionKind.Debug, "page" => ScriptActionKind.Page, _ => ScriptActionKind.Type };
+                    actions.Add(new ScriptAction(frame, named, default, Side.Null, default, KeyCode.None, number) { name = name });
                     break;
                 default:
-                    throw new ParseException(number, $"unknown action \"{parts[1]}\" (swap, tap, click, key, debug or page)");
+                    throw new ParseException(number, $"unknown action \"{parts[1]}\" (swap, tap, click, key, debug, page or type)");
             }
         }
         return actions;

@@ -111,6 +111,10 @@ public sealed class ScriptedInput
             case ScriptActionKind.Debug:
                 At(f, () => { Diagnostics.DebugPanel.Run(a.name); return null; });
                 return f;
+            case ScriptActionKind.Type:
+                // characters as the window types them: recorded as such, read by the focused field
+                At(f, () => { Input.FeedPaste(a.name); return null; });
+                return f;
             case ScriptActionKind.Page:
                 At(f, () => { UI.UIAssistant.main?.ShowPage(a.name); return null; });
                 return f;

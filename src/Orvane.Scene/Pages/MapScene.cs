@@ -47,7 +47,7 @@ public static class MapScene
     /// <summary>Segments of a reward map: two locations of five levels each for the ten levels of a game.</summary>
     public const int RewardSegments = 2;
     const string LeaveTerm = "LevelList/LeaveRewardMap";
-    const float TopReach = 0.82f;
+    const float TopReach = 0.72f;
 
     static void AddRewardMaps(LevelMap map)
     {

@@ -54,12 +54,15 @@ public static class SceneUI
         var rewards = Story.StoryPages.Rewards(c);
         var tablet = Story.StoryPages.Tablet(c);
         var dialog = Story.StoryPages.Dialog(c);
+        // the name, asked once after the greeting; a returning player without one meets the greeting again
+        var enterName = Story.StoryPages.EnterName(c);
+        ((Orvane.Story.IntroController)intro).nameCheck = intro.gameObject.AddComponent<Orvane.Story.NameCheck>();
         // what a level brings for the first time, over the board
         var featureIntro = FeatureIntroPage.Build(c);
         // the gift flies over every page
         Story.StoryPages.Flight(c);
 
-        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm, boosterPanel, buyBooster, letter, gratitude, rewards, tablet, dialog, featureIntro };
+        var all = new CPanel[] { intro, levels, hud, task, speedup, reached, failed, selected, noLives, pause, loseLife, noMoves, win, lose, loading, rateIt, store, wheel, daily, reward, confirm, boosterPanel, buyBooster, letter, gratitude, rewards, tablet, dialog, enterName, featureIntro };
         void Page(string name, string music, float timeScale, params CPanel[] panels)
             => ui.pages.Add(new UIAssistant.Page { name = name, panels = panels.ToList(), soundtrack = music, timeScale = timeScale });
 
@@ -85,6 +88,7 @@ public static class SceneUI
         Page(PageNames.Rewards, "Map", 1, levels, rewards);
         Page(PageNames.TabletPopup, "Map", 1, levels, tablet);
         Page(PageNames.Dialog, "Menu", 1, dialog);
+        Page(PageNames.EnterName, "Map", 1, levels, enterName);
         // the level's clock waits while the card is read
         Page(PageNames.FeatureIntro, "Level", 0, hud, featureIntro);
         Page(PageNames.SpinWheel, "Map", 1, wheel);

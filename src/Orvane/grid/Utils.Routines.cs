@@ -8,15 +8,39 @@ public static partial class Utils
     /// Ends once <paramref name="condition"/> has held without a break for more than <paramref name="delay"/>
     /// seconds of game time; a false check starts the count again. Never ends in the frame it starts.
     /// </summary>
-    public static IEnumerator WaitFor(Func<bool> condition, float delay)
+    public static IEnumerator WaitFor(Func<bool> condition, float delay) => new Hold(condition).For(delay);
+
+    /// <summary>
+    /// <see cref="WaitFor"/> as an object a routine keeps and yields again (<see cref="For"/>) each time it waits,
+    /// so a routine that waits in a loop allocates nothing per wait. One routine's own: never yield it twice at once.
+    /// </summary>
+    public sealed class Hold : IEnumerator
     {
-        float held = 0f;
-        while (held <= delay)
+        readonly Func<bool> _condition;
+        float _delay, _held;
+
+        public Hold(Func<bool> condition) => _condition = condition;
+
+        /// <summary>Starts the wait again, for <paramref name="delay"/> seconds of the condition holding.</summary>
+        public Hold For(float delay)
         {
-            if (condition()) held += Time.deltaTime;
-            else held = 0f;
-            yield return null;
+            _delay = delay;
+            _held = 0f;
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            // written as "not <=" so that a NaN delay ends the wait at once
+            if (!(_held <= _delay)) return false;
+            if (_condition()) _held += Time.deltaTime;
+            else _held = 0f;
+            return true;
+        }
+
+        public object? Current => null;
+
+        public void Reset() => _held = 0f;
     }
 
     /// <summary>

@@ -135,11 +135,12 @@ public partial class ProfileAssistant : MonoBehaviour
         SaveUserInventory();
     }
 
-    /// <summary>Sets the player's name ("Guest" when left empty) and writes the profile.</summary>
+    /// <summary>Sets the player's name, cleaned ("Guest" when nothing is left), and writes the profile.</summary>
     public void SetProfileName(string text)
     {
         if (local_profile == null) return;
-        local_profile.name = string.IsNullOrWhiteSpace(text) ? "Guest" : text;
+        var name = PlayerName.Clean(text);
+        local_profile.name = name.Length == 0 ? PlayerName.Guest : name;
         UserProfileUtils.WriteProfileOnDevice(local_profile);
     }
 
@@ -193,12 +194,22 @@ public partial class ProfileAssistant : MonoBehaviour
     public void UnlockAllLevels()
     {
         local_profile ??= UserProfileUtils.ReadProfileFromDevice(true);
+        var active = local_profile.ActiveLevelCollection;
+        int activeCount = 0;
         if (levelContainers != null)
         {
+            // a collection whose size is not known now (the main levels while a reward game is played) counts 0:
+            // it is left as it is rather than sent back to its start
             foreach (var (collection, levelCount) in levelContainers())
+            {
+                if (levelCount <= 0) continue;
+                if (collection == active) activeCount = levelCount;
                 local_profile.SetCurrentLevel(collection, levelCount);
+            }
         }
-        local_profile.CurrentLevel = 999;
+        // a reward game ends at its last level: past it, the prize (read from that level's stars) could not be had
+        if (active == UserProfile.LevelCollectionName.Main) local_profile.CurrentLevel = 999;
+        else local_profile.SetCurrentLevel(active, Math.Max(local_profile.GetCurrentLevel(active), activeCount));
         UserProfileUtils.WriteProfileOnDevice(local_profile);
         refreshLevelMap?.Invoke();
     }

@@ -13,12 +13,17 @@ namespace Orvane.Session;
 internal sealed class ColourGrid
 {
     const int None = int.MinValue;
+    const int Universal = Chip.universalColorId;
 
     static readonly int2[] LineSteps = BuildLineSteps();
-    static readonly int2[,] SquareCorners = BuildSquareCorners();
+    static readonly int2[] SquareSteps = BuildSquareSteps();
 
     int[] _colour = Array.Empty<int>();
-    int _minX, _minY, _width, _height;
+    int _minX, _minY, _width;
+
+    // the steps as index offsets in the current grid: lines Top, Bottom, Right, Left; squares four corners of three
+    readonly int[] _line = new int[4];
+    readonly int[] _square = new int[12];
 
     static int2[] BuildLineSteps()
     {
@@ -27,12 +32,12 @@ internal sealed class ColourGrid
         return steps;
     }
 
-    static int2[,] BuildSquareCorners()
+    static int2[] BuildSquareSteps()
     {
-        var corners = new int2[4, 3];
+        var corners = new int2[12];
         for (int k = 0; k < 4; k++)
             for (int r = 0; r < 3; r++)
-                corners[k, r] = Utils.SideOffset(Utils.RotateSide(Utils.straightSides[k], r));
+                corners[3 * k + r] = Utils.SideOffset(Utils.RotateSide(Utils.straightSides[k], r));
         return corners;
     }
 
@@ -45,12 +50,11 @@ internal sealed class ColourGrid
             minX = Math.Min(minX, s.coord.x); maxX = Math.Max(maxX, s.coord.x);
             minY = Math.Min(minY, s.coord.y); maxY = Math.Max(maxY, s.coord.y);
         }
-        // one ring of empty cells round the board, so that the walks need no bounds test at its edge
+        // one ring of empty cells round the board: every walk stops on it, so no index leaves the grid
         _minX = minX - 1;
         _minY = minY - 1;
         _width = maxX - minX + 3;
-        _height = maxY - minY + 3;
-        int n = _width * _height;
+        int n = _width * (maxY - minY + 3);
         if (_colour.Length < n) _colour = new int[n];
         Array.Fill(_colour, None, 0, n);
         foreach (var s in cells.Values)
@@ -58,21 +62,13 @@ internal sealed class ColourGrid
             var c = s.chip;
             if (c != null && c.IsMatcheble()) _colour[Index(s.coord)] = c.id;
         }
+        for (int k = 0; k < 4; k++) _line[k] = Offset(LineSteps[k]);
+        for (int k = 0; k < 12; k++) _square[k] = Offset(SquareSteps[k]);
     }
 
     int Index(int2 p) => (p.y - _minY) * _width + (p.x - _minX);
 
-    int At(int2 p)
-    {
-        int x = p.x - _minX, y = p.y - _minY;
-        return (uint)x < (uint)_width && (uint)y < (uint)_height ? _colour[y * _width + x] : None;
-    }
-
-    bool Compatible(int2 p, int id)
-    {
-        int c = At(p);
-        return c != None && (c == id || c == Chip.universalColorId);
-    }
+    int Offset(int2 step) => step.y * _width + step.x;
 
     public void Swap(int2 a, int2 b)
     {
@@ -80,41 +76,57 @@ internal sealed class ColourGrid
         (_colour[ia], _colour[ib]) = (_colour[ib], _colour[ia]);
     }
 
-    /// <summary>Whether the line or the square analysis would find a match through the cell.</summary>
-    public bool CanMatchAt(int2 cell)
+    /// <summary>Which of the session's two analyses of a cell can find a match there.</summary>
+    [Flags]
+    public enum Finds
     {
-        int id = At(cell);
-        if (id == None) return false;
-        if (id != Chip.universalColorId) return HasLine(cell, id) || HasSquare(cell, id);
-        // a universal chip tries every colour
-        for (int i = 0; i < 6; i++)
-            if (HasLine(cell, i) || HasSquare(cell, i)) return true;
-        return false;
+        Nothing = 0,
+        /// <summary>The line analysis (for a universal chip: lines or squares of any colour).</summary>
+        Line = 1,
+        /// <summary>The square analysis.</summary>
+        Square = 2,
+        Both = Line | Square,
     }
 
-    int Run(int2 cell, int2 step, int id)
+    /// <summary>Which analyses would find a match through the cell; exact, so the others need not run.</summary>
+    public Finds FindsAt(int2 cell)
+    {
+        int i = Index(cell);
+        int id = _colour[i];
+        if (id == None) return Finds.Nothing;
+        if (id != Universal)
+            return (HasLine(i, id) ? Finds.Line : Finds.Nothing) | (HasSquare(i, id) ? Finds.Square : Finds.Nothing);
+        // a universal chip tries every colour, and its line analysis looks at squares too
+        for (int c = 0; c < 6; c++)
+            if (HasLine(i, c) || HasSquare(i, c)) return Finds.Both;
+        return Finds.Nothing;
+    }
+
+    // the none of empty cells equals no colour id, so one compare pair decides
+    bool Compatible(int i, int id)
+    {
+        int c = _colour[i];
+        return c == id || c == Universal;
+    }
+
+    int Run(int i, int step, int id)
     {
         int count = 0;
-        var p = cell + step;
-        while (Compatible(p, id))
-        {
-            count++;
-            p += step;
-        }
+        for (int p = i + step; Compatible(p, id); p += step) count++;
         return count;
     }
 
-    // straight sides: Top, Bottom, Right, Left
-    bool HasLine(int2 cell, int id) =>
-        Run(cell, LineSteps[2], id) + Run(cell, LineSteps[3], id) >= 2
-        || Run(cell, LineSteps[0], id) + Run(cell, LineSteps[1], id) >= 2;
+    // line steps: Top, Bottom, Right, Left
+    bool HasLine(int i, int id) =>
+        Run(i, _line[2], id) + Run(i, _line[3], id) >= 2
+        || Run(i, _line[0], id) + Run(i, _line[1], id) >= 2;
 
-    bool HasSquare(int2 cell, int id)
+    bool HasSquare(int i, int id)
     {
-        for (int k = 0; k < 4; k++)
+        var q = _square;
+        for (int k = 0; k < 12; k += 3)
         {
-            if (Compatible(cell + SquareCorners[k, 0], id) && Compatible(cell + SquareCorners[k, 1], id)
-                && Compatible(cell + SquareCorners[k, 2], id)) return true;
+            if (Compatible(i + q[k], id) && Compatible(i + q[k + 1], id) && Compatible(i + q[k + 2], id)) return true;
         }
         return false;
     }

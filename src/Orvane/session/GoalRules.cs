@@ -58,6 +58,9 @@ public static class GoalRules
     /// Watches the goal until the limit runs out, the goal and the first star's score are both reached, or the
     /// goal is lost; then says whether the target was reached.
     /// </summary>
+    // carries no state of its own, so one object serves every wait
+    static readonly WaitForSeconds Pause = new(0.33f);
+
     public static IEnumerator Watch(SessionAssistant s, Goal goal)
     {
         s.reachedTheTarget = false;
@@ -67,7 +70,7 @@ public static class GoalRules
         while (!s.outOfLimit && (s.score < scoreTarget || !goal.met(s)) && (goal.lost == null || !goal.lost(s)))
         {
             SessionAssistant.Status(SessionAssistant.StatusTarget, "Playing.");
-            yield return new WaitForSeconds(0.33f);
+            yield return Pause;
         }
         if (s.score >= scoreTarget && goal.met(s) && (goal.lost == null || !goal.lost(s))) s.reachedTheTarget = true;
         s.targetRoutineIsOver = true;

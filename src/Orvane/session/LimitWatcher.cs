@@ -15,6 +15,9 @@ public static class LimitWatcher
 {
     const string Status = SessionAssistant.StatusLimit;
 
+    // pauses carry no state of their own, so one object serves every wait
+    static readonly WaitForSeconds Second = new(1f);
+
     public static IEnumerator Watch(SessionAssistant s, Limitation kind) => kind == Limitation.Time ? Seconds(s) : Moves(s);
 
     static IEnumerator Moves(SessionAssistant s)
@@ -24,7 +27,7 @@ public static class LimitWatcher
         while (s.movesCount > 0)
         {
             SessionAssistant.Status(Status, "Began.");
-            yield return new WaitForSeconds(1f);
+            yield return Second;
             if (s.movesCount > 0) continue;
             yield return OutOfLimitOffer(s);
         }
@@ -44,7 +47,7 @@ public static class LimitWatcher
             if (Time.timeScale == 1f) s.timeLeft -= 1f;
             if (s.timeLeft < 0) s.timeLeft = 0;
             if (s.timeLeft <= 5) AudioAssistant.Shot("TimeWarrning");
-            yield return new WaitForSeconds(1f);
+            yield return Second;
             if (s.timeLeft > 0) continue;
             yield return OutOfLimitOffer(s);
         }

@@ -42,6 +42,11 @@ public partial class SessionAssistant
         return SquareAnaliz(slot, centre);
     }
 
+    // An analysis the colour grid rules out would find nothing: it is skipped, not run.
+    Solution? MatchAnaliz(Slot slot, ColourGrid.Finds finds) => (finds & ColourGrid.Finds.Line) != 0 ? MatchAnaliz(slot) : null;
+
+    Solution? MatchSquareAnaliz(Slot slot, ColourGrid.Finds finds) => (finds & ColourGrid.Finds.Square) != 0 ? MatchSquareAnaliz(slot) : null;
+
     // A universal centre tries each colour; the richest match wins, the first found on a tie.
     Solution? UniversalAnaliz(Slot slot, Chip centre, bool withLines)
     {
@@ -164,11 +169,15 @@ public partial class SessionAssistant
     public List<Solution> FindSolutions()
     {
         var result = new List<Solution>();
+        // on a still board the colour grid says which analyses can find anything (see the move search)
+        bool probe = Chip.busyList.Count == 0 && Slot.all.Count > 0;
+        if (probe) _colourGrid.Fill(Slot.all);
         foreach (var slot in Slot.all.Values)
         {
-            var line = MatchAnaliz(slot);
+            var finds = probe ? _colourGrid.FindsAt(slot.coord) : ColourGrid.Finds.Both;
+            var line = MatchAnaliz(slot, finds);
             if (line != null) result.Add(line);
-            var square = MatchSquareAnaliz(slot);
+            var square = MatchSquareAnaliz(slot, finds);
             if (square != null) result.Add(square);
         }
         return result;

@@ -70,8 +70,9 @@ public partial class SessionAssistant
         // While chips move, whether one can match depends on where it stands, so every trial is analysed.
         bool probe = Chip.busyList.Count == 0;
         if (probe) _colourGrid.Fill(Slot.all);
-        // plain chips are most of the board; unless the mix table names them, their pairs need no look-up
+        // plain chips are most of the board: their pairs need no walk through the mix table
         bool plainMixes = MixTableNames(PlainChip);
+        bool plainPairMixes = plainMixes && Mix.ContainsThisMix(PlainChip, PlainChip);
 
         foreach (var direction in MoveDirections)
         {
@@ -82,13 +83,25 @@ public partial class SessionAssistant
                 var a = cell.chip;
                 var b = near.chip;
                 if (a == null || b == null || a.id == b.id) continue;
-                bool mix = (plainMixes || (a.chipType != PlainChip && b.chipType != PlainChip)) && Mix.ContainsThisMix(a.chipType, b.chipType);
-                if (probe && !mix && !MayMatchAfterSwap(cell.coord, near.coord)) continue;
+                bool aPlain = a.chipType == PlainChip, bPlain = b.chipType == PlainChip;
+                bool mix = aPlain && bPlain ? plainPairMixes
+                    : (plainMixes || (!aPlain && !bPlain)) && Mix.ContainsThisMix(a.chipType, b.chipType);
+                // which analyses can find anything at either cell after the swap; without the grid, all of them
+                var at = ColourGrid.Finds.Both;
+                var nearAt = ColourGrid.Finds.Both;
+                if (probe)
+                {
+                    _colourGrid.Swap(cell.coord, near.coord);
+                    at = _colourGrid.FindsAt(cell.coord);
+                    nearAt = _colourGrid.FindsAt(near.coord);
+                    _colourGrid.Swap(cell.coord, near.coord);
+                    if (!mix && at == ColourGrid.Finds.Nothing && nearAt == ColourGrid.Finds.Nothing) continue;
+                }
 
                 var move = NewMove(cell.coord, near.coord);
                 Slot.ExchangeForTrial(cell, near);
-                var sa = BestOf(cell);
-                var sb = BestOf(near);
+                var sa = BestOf(cell, at);
+                var sb = BestOf(near, nearAt);
                 Slot.ExchangeForTrial(cell, near);
 
                 if (sa != null) move.potencial += sa.potential;
@@ -117,18 +130,10 @@ public partial class SessionAssistant
         return false;
     }
 
-    bool MayMatchAfterSwap(int2 a, int2 b)
+    Solution? BestOf(Slot cell, ColourGrid.Finds finds)
     {
-        _colourGrid.Swap(a, b);
-        bool any = _colourGrid.CanMatchAt(a) || _colourGrid.CanMatchAt(b);
-        _colourGrid.Swap(a, b);
-        return any;
-    }
-
-    Solution? BestOf(Slot cell)
-    {
-        var line = MatchAnaliz(cell);
-        var square = MatchSquareAnaliz(cell);
+        var line = MatchAnaliz(cell, finds);
+        var square = MatchSquareAnaliz(cell, finds);
         if (square != null && (line == null || square.potential > line.potential)) return square;
         return line;
     }
@@ -157,6 +162,7 @@ public partial class SessionAssistant
     IEnumerator ShowingHintRoutine()
     {
         int lastHint = 0;
+        var quiet = new Utils.Hold(CanIWait);
         yield return new WaitForSeconds(1f);
         if (reachedTheTarget) yield break;
         while (true)
@@ -166,7 +172,7 @@ public partial class SessionAssistant
                 yield return null;
                 continue;
             }
-            yield return Utils.WaitFor(CanIWait, hintDelay);
+            yield return quiet.For(hintDelay);
             if (eventCount > lastHint)
             {
                 lastHint = eventCount;
@@ -179,9 +185,10 @@ public partial class SessionAssistant
     IEnumerator ShuffleRoutine()
     {
         int lastCheck = 0;
+        var quiet = new Utils.Hold(CanIWait);
         while (true)
         {
-            yield return Utils.WaitFor(CanIWait, 1f);
+            yield return quiet.For(1f);
             if (eventCount > lastCheck && !targetRoutineIsOver && Chip.busyList.Count == 0)
             {
                 lastCheck = eventCount;

@@ -15,6 +15,8 @@ public partial class SessionAssistant
         int lastId = 0;
         Func<bool> moved = () => lastMovementId > lastId;
         Func<bool> still = () => Chip.busyList.Count == 0;
+        var afterMove = new Utils.Hold(moved);
+        var whileStill = new Utils.Hold(still);
         while (true)
         {
             if (!isPlaying)
@@ -22,7 +24,7 @@ public partial class SessionAssistant
                 yield return null;
                 continue;
             }
-            yield return Utils.WaitFor(moved, 0.2f);
+            yield return afterMove.For(0.2f);
             lastId = lastMovementId;
             var solutions = FindSolutions();
             if (solutions.Count > 0)
@@ -31,7 +33,7 @@ public partial class SessionAssistant
                 MatchSolutions(solutions);
                 continue;
             }
-            yield return Utils.WaitFor(still, 0.1f);
+            yield return whileStill.For(0.1f);
         }
     }
 

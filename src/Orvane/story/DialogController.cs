@@ -68,14 +68,22 @@ public class DialogController : CPanel
         }
         // the text already shown is the whole line, laid out: later characters are hidden by colour, not cut,
         // so the words do not jump to another line while typing
+        // so the words do not jump to another line while typing. Right-to-left text is shaped in display order,
+        // where hiding the tail would hide the start of each line: it is cut in reading order and shaped instead.
         var full = views.Select(v => v.text?.text ?? "").ToList();
+        var logical = views.Select(v => StoryText.Translation(v.LoalizeText)).ToList();
+        var rtl = logical.Select(LocalizeUtilities.HasRtl).ToList();
         float step = 1f / Math.Max(0.01f, charInSecond);
-        int longest = full.Count == 0 ? 0 : full.Max(f => f.Length);
+        int longest = views.Count == 0 ? 0 : Enumerable.Range(0, views.Count).Max(v => rtl[v] ? logical[v].Length : full[v].Length);
         for (int i = 0; i < longest; i++)
         {
             for (int v = 0; v < views.Count; v++)
-                if (views[v].text != null && i < full[v].Length)
-                    views[v].text!.text = full[v].Insert(i, ALPHA_TAG_START) + ALPHA_TAG_END;
+            {
+                var text = views[v].text;
+                if (text == null) continue;
+                if (rtl[v]) { if (i < logical[v].Length) StoryText.ShowPart(text, views[v].LoalizeText, logical[v], i); }
+                else if (i < full[v].Length) text.text = full[v].Insert(i, ALPHA_TAG_START) + ALPHA_TAG_END;
+            }
             yield return new WaitForSecondsRealtime(step);
         }
         _reveal = null;

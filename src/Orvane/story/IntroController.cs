@@ -11,6 +11,9 @@ public class IntroController : CPanel
 
     public List<IntroView> views = new();
 
+    /// <summary>Where a returning player goes; without one, straight to the map.</summary>
+    public NameCheck? nameCheck;
+
     /// <summary>Marks the start-up cloud restore as finished; the cloud save hooks in here.</summary>
     public static Action? loadCompleted;
 
@@ -38,6 +41,7 @@ public class IntroController : CPanel
             PlayerPrefsExtend.SetInt(FIRST_START_KEY, 1);
             StoryText.Show(PageNames.Dialog);
         }
+        else if (nameCheck != null) nameCheck.CheckName();
         else StoryText.Show(PageNames.LevelList);
     }
 

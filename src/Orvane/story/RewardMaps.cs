@@ -16,6 +16,7 @@ public static class RewardMaps
         if (other) Levels.LevelProfile.main = new();
         ProfileAssistant.main?.SetLevelCollectionContext(collection);
         LevelMap.main?.SetMap(collection);
+        EngineObject.FindObjectOfType<LevelListUIController>()?.RefreshButtons();
         StoryText.Show(page);
         return true;
     }

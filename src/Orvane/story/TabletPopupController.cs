@@ -136,6 +136,7 @@ public class TabletPopupController : CPanel
         SetTab(t);
         var fd = t < factionDatas.Count ? factionDatas[t] : new FactionData { categoriy = LettersCategories.Greenville };
         var terms = Terms(fd.categoriy, holder, StoryText.Profile?.current_letter ?? 0);
+        var playerName = PlayerName.Shown(StoryText.Profile?.name);
         foreach (var view in views)
         {
             if (view.picture != null && fd.sprite != null) view.picture.sprite = fd.sprite;
@@ -150,6 +151,12 @@ public class TabletPopupController : CPanel
                 if (message == null) continue;
                 bool mine = i % 2 == 0;
                 StoryText.SetTerm(message.personHeader, mine ? PlayerNameTerm : fd.keyName);
+                // the player's own messages carry the player's name once there is one
+                if (mine && playerName is { } shown && message.personHeader is { } header)
+                {
+                    if (header.target != null) header.target.supportRichText = false;
+                    header.ShowText(shown);
+                }
                 if (message.background != null) message.background.sprite = mine ? grey : blue;
                 StoryText.SetTerm(message.body, terms[i]);
                 message.Fit();
@@ -192,18 +199,19 @@ public class TabletPopupController : CPanel
         }
         for (int back = 2; back >= 1 && isAppearingText; back--)
         {
+            // typed in reading order: the text is cut before it is shaped, so Persian grows from the right
             var full = new List<(TabletUIMessage m, string text)>();
             foreach (var view in views)
             {
                 var m = view.messages[^back];
                 m.gameObject.SetActive(true);
-                full.Add((m, m.bodyText?.text ?? ""));
+                full.Add((m, StoryText.Translation(m.body)));
             }
             int longest = full.Max(f => f.text.Length);
             for (int c = 1; c <= longest && isAppearingText; c++)
             {
                 foreach (var (m, text) in full)
-                    if (m.bodyText != null) m.bodyText.text = text.Substring(0, Math.Min(c, text.Length));
+                    if (m.bodyText != null) StoryText.ShowPart(m.bodyText, m.body, text, c);
                 yield return null;
             }
         }

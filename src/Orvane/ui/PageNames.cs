@@ -35,6 +35,7 @@ public static class PageNames
     public const string Rewards = "Rewards";
     public const string GratitudeLetter = "GratitudeLetter";
     public const string Dialog = "Dialog";
+    public const string EnterName = "EnterName";
 
     // what a level brings for the first time
     public const string FeatureIntro = "FeatureIntro";

@@ -19,7 +19,7 @@ public sealed class Animation : Behaviour, IEngineTick
     public void AddClip(AnimationClip c, string clipName)
     {
         _states.RemoveAll(s => s.name == clipName);
-        _states.Add(new AnimationState(clipName, c));
+        _states.Add(new AnimationState(clipName, c, this));
         clip ??= c;
     }
 
@@ -119,6 +119,11 @@ public sealed class Animation : Behaviour, IEngineTick
     }
 
     internal override void OnBecameInactive() => Stop();
+
+    internal void Wake() => ticking = true;
+
+    // nothing plays: a tick would change nothing
+    bool IEngineTick.asleep => !isPlaying;
 
     void IEngineTick.EngineTick()
     {

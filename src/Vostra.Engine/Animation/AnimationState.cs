@@ -6,8 +6,12 @@ public sealed class AnimationState
     internal readonly Transform?[] targets;
     internal float fadeSpeed;
 
-    internal AnimationState(string name, AnimationClip clip)
+    readonly Animation? _owner;
+    bool _enabled;
+
+    internal AnimationState(string name, AnimationClip clip, Animation? owner = null)
     {
+        _owner = owner;
         this.name = name;
         this.clip = clip;
         wrapMode = clip.wrapMode;
@@ -18,7 +22,16 @@ public sealed class AnimationState
     public AnimationClip clip { get; }
     public float time { get; set; }
     public float speed { get; set; } = 1f;
-    public bool enabled { get; set; }
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            _enabled = value;
+            // a clip that starts playing wakes its player
+            if (value) _owner?.Wake();
+        }
+    }
     public float weight { get; set; } = 1f;
     public WrapMode wrapMode { get; set; }
     public float length => clip.length;

@@ -4,6 +4,21 @@ namespace Vostra.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new();
+
+    // how many of the components the layout pass and the pointer's raycast look for: they skip the component walk
+    // of an object that has none (most have none)
+    internal int sizeFitters, layoutGroups, graphics, raycastGates;
+
+    internal void CountUIPart(Component c, int delta)
+    {
+        switch (c)
+        {
+            case UI.ContentSizeFitter: sizeFitters += delta; break;
+            case UI.LayoutGroup: layoutGroups += delta; break;
+            case UI.Graphic: graphics += delta; break;
+            case UI.CanvasGroup or UI.RectMask2D: raycastGates += delta; break;
+        }
+    }
     Transform _transform;
     bool _activeSelf = true;
     internal bool _activeInHierarchy;
@@ -68,6 +83,7 @@ public sealed class GameObject : EngineObject
         }
         component.Attach(this);
         components.Add(component);
+        CountUIPart(component, 1);
         World.current.OnComponentAdded(component);
         return component;
     }

@@ -6,6 +6,12 @@ namespace Vostra.Engine;
 internal interface IEngineTick
 {
     void EngineTick();
+
+    /// <summary>
+    /// True while a tick would do nothing (a clip player with no clip playing). The frame passes over a sleeping
+    /// component without calling it until it sets <see cref="Component.ticking"/> again.
+    /// </summary>
+    bool asleep => false;
 }
 
 /// <summary>
@@ -27,6 +33,7 @@ public sealed partial class World
     readonly List<MonoBehaviour> _deferredAwake = new();
     readonly List<EngineObject> _pendingDestroy = new();
     readonly List<(EngineObject obj, double time)> _delayedDestroy = new();
+    // the components to tick, in the order they joined; a sleeping one is passed over without a call
     readonly List<Component> _tickers = new();
     readonly List<Camera> _cameras = new();
     int _buildDepth;
@@ -65,6 +72,7 @@ public sealed partial class World
         Audio.AudioSystem.Reset();
         RenderSettings.highContrast = false;
         UI.Text.sizeScale = 1f;
+        UI.InputField.Reset();
         ScreenSaver.Reset();
         return current;
     }
@@ -127,7 +135,11 @@ public sealed partial class World
     internal void OnComponentAdded(Component c)
     {
         c.OnAttached();
-        if (c is IEngineTick) _tickers.Add(c);
+        if (c is IEngineTick tick)
+        {
+            _tickers.Add(c);
+            c.ticking = !tick.asleep;
+        }
         if (c is MonoBehaviour mb)
         {
             mb.creationIndex = _creationCounter++;
@@ -259,7 +271,7 @@ public sealed partial class World
                 break;
             case Component c:
                 DestroyComponent(c);
-                c.gameObject.components.Remove(c);
+                if (c.gameObject.components.Remove(c)) c.gameObject.CountUIPart(c, -1);
                 break;
         }
     }
@@ -326,7 +338,10 @@ public sealed partial class World
         for (int i = 0; i < _tickers.Count; i++)
         {
             var c = _tickers[i];
-            if (!c.destroyed && c.gameObject.activeInHierarchy) ((IEngineTick)c).EngineTick();
+            if (!c.ticking) continue;
+            var tick = (IEngineTick)c;
+            if (!c.destroyed && c.gameObject.activeInHierarchy) tick.EngineTick();
+            if (tick.asleep) c.ticking = false;
         }
 
         uiLateUpdate?.Invoke();

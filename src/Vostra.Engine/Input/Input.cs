@@ -82,6 +82,36 @@ public static class Input
         fed?.Invoke(new InputEvent(InputEventKind.Char, _nextMouse, 0, KeyCode.None, c));
     }
 
+    /// <summary>Most characters one paste types: a clipboard holding a book does not flood the frame.</summary>
+    public const int PasteLimit = 256;
+
+    /// <summary>
+    /// Types a pasted text: line breaks become spaces and other control characters are dropped, so a paste can
+    /// neither end an edit nor erase; at most <see cref="PasteLimit"/> characters, never half a surrogate pair.
+    /// </summary>
+    public static void FeedPaste(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        int fed = 0;
+        for (int i = 0; i < text.Length && fed < PasteLimit; i++)
+        {
+            char c = text[i];
+            if (c is '\n' or '\r' or '\t') c = ' ';
+            else if (char.IsControl(c)) continue;
+            if (char.IsHighSurrogate(c))
+            {
+                if (i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1]) || fed + 2 > PasteLimit) continue;
+                FeedChar(c);
+                FeedChar(text[++i]);
+                fed += 2;
+                continue;
+            }
+            if (char.IsLowSurrogate(c)) continue;
+            FeedChar(c);
+            fed++;
+        }
+    }
+
     public static void Feed(InputEvent e)
     {
         switch (e.kind)

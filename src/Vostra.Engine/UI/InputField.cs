@@ -7,7 +7,9 @@ namespace Vostra.Engine.UI;
 /// A one-line text entry. Pressing it focuses it (it becomes the selected object); while focused it reads the
 /// keyboard every frame: typed characters from <c>Input.inputString</c>, Backspace (the key or a '\b' character)
 /// deletes the last character, Return (or '\n') ends the edit, Escape puts back the text it had when focused.
-/// Losing focus ends the edit too; <see cref="onEndEdit"/> gets the final text. A blinking caret follows the text.
+/// Losing focus ends the edit too; <see cref="onEndEdit"/> gets the final text, and Return also raises
+/// <see cref="onSubmit"/>. A blinking caret follows the text: after its right end, or its left end when
+/// <see cref="readsRightToLeft"/> says the text reads that way.
 /// </summary>
 public class InputField : Selectable, IUpdateSelectedHandler
 {
@@ -23,6 +25,24 @@ public class InputField : Selectable, IUpdateSelectedHandler
 
     public UIEvent<string> onValueChanged { get; } = new();
     public UIEvent<string> onEndEdit { get; } = new();
+
+    /// <summary>Raised after <see cref="onEndEdit"/> when the edit ended with Return (not Escape, not a click away).</summary>
+    public UIEvent<string> onSubmit { get; } = new();
+
+    /// <summary>The frame in which a focused field last read the keyboard; other keyboard users leave that frame's keys alone.</summary>
+    public static int keyboardFrame { get; private set; } = -1;
+
+    // a new world counts its frames from 0 again
+    internal static void Reset() => keyboardFrame = -1;
+
+    /// <summary>Turns the typed text into the text shown (a script that needs shaping); null shows it as typed.</summary>
+    public Func<string, string>? displayText { get; set; }
+
+    /// <summary>Whether a text reads right to left, so that its end (and the caret) is on the left.</summary>
+    public Func<string, bool>? readsRightToLeft { get; set; }
+
+    /// <summary>Whether a typed character is taken, beyond the content type; null takes every printable one.</summary>
+    public Func<char, bool>? acceptsCharacter { get; set; }
 
     public InputField()
     {
@@ -49,6 +69,11 @@ public class InputField : Selectable, IUpdateSelectedHandler
     /// <summary>Shown while the text is empty.</summary>
     public Graphic? placeholder { get; set; }
 
+    /// <summary>False: the placeholder hides while the field is focused (a centred caret would sit in its middle).</summary>
+    public bool placeholderWhileFocused { get; set; } = true;
+
+    bool PlaceholderShown => _text.Length == 0 && (placeholderWhileFocused || !isFocused);
+
     public float caretBlinkRate { get; set; } = 1.1f;
     public float caretWidth { get; set; } = 3f;
     public Color caretColor { get; set; } = new(0.35f, 0.2f, 0.1f, 1f);
@@ -68,7 +93,13 @@ public class InputField : Selectable, IUpdateSelectedHandler
     void SetText(string? value, bool notify)
     {
         value ??= "";
-        if (characterLimit > 0 && value.Length > characterLimit) value = value[..characterLimit];
+        if (characterLimit > 0 && value.Length > characterLimit)
+        {
+            // never half of a surrogate pair
+            int cut = characterLimit;
+            if (char.IsHighSurrogate(value[cut - 1])) cut--;
+            value = value[..cut];
+        }
         if (value == _text) return;
         _text = value;
         UpdateDisplay();
@@ -111,6 +142,7 @@ public class InputField : Selectable, IUpdateSelectedHandler
     public virtual void OnUpdateSelected(BaseEventData eventData)
     {
         if (!isFocused || !IsInteractable()) return;
+        keyboardFrame = Time.frameCount;
         var typed = Input.inputString;
         bool backspaceChar = false, returnChar = false;
         _edit.Clear().Append(_text);
@@ -128,7 +160,11 @@ public class InputField : Selectable, IUpdateSelectedHandler
 
         if (_edit.Length != _text.Length || !_edit.Equals(_text.AsSpan())) SetText(_edit.ToString(), true);
         if (typed.Length > 0) _focusTime = Time.unscaledTime;
-        if (submit) DeactivateInputField();
+        if (submit)
+        {
+            DeactivateInputField();
+            if (!cancel) onSubmit.Invoke(_text);
+        }
     }
 
     void Backspace()
@@ -140,10 +176,26 @@ public class InputField : Selectable, IUpdateSelectedHandler
 
     void Append(char c)
     {
+        // a pair goes in whole or not at all: a low half follows only its high half
+        if (char.IsLowSurrogate(c))
+        {
+            if (_edit.Length == 0 || !char.IsHighSurrogate(_edit[^1])) return;
+            _edit.Append(c);
+            return;
+        }
+        if (char.IsHighSurrogate(c))
+        {
+            if (characterLimit > 0 && _edit.Length + 2 > characterLimit) return;
+            if (acceptsCharacter != null && !acceptsCharacter(c)) return;
+            _edit.Append(c);
+            return;
+        }
         if (characterLimit > 0 && _edit.Length >= characterLimit) return;
         if (!Accepts(c)) return;
+        if (acceptsCharacter != null && !acceptsCharacter(c)) return;
         _edit.Append(c);
     }
+
 
     bool Accepts(char c)
     {
@@ -166,22 +218,24 @@ public class InputField : Selectable, IUpdateSelectedHandler
     void UpdateDisplay()
     {
         if (_textComponent != null)
-            _textComponent.text = contentType == ContentType.Password ? new string('•', _text.Length) : _text;
-        if (placeholder != null) placeholder.enabled = _text.Length == 0;
+            _textComponent.text = contentType == ContentType.Password ? new string('•', _text.Length)
+                : displayText != null && _text.Length > 0 ? displayText(_text) : _text;
+        if (placeholder != null) placeholder.enabled = PlaceholderShown;
     }
 
     internal override void OnEngineTick(float dt)
     {
         base.OnEngineTick(dt);
-        if (placeholder != null) placeholder.enabled = _text.Length == 0;
+        if (placeholder != null) placeholder.enabled = PlaceholderShown;
         if (!isFocused || _textComponent == null)
         {
             if (_caretImage != null) _caretImage.enabled = false;
             return;
         }
         EnsureCaret();
-        var pos = _textComponent.GetEndCaretPosition(out float lineH);
-        _caret!.anchoredPosition = pos + new Vector2(caretWidth, 0f);
+        bool rtl = readsRightToLeft?.Invoke(_text) == true;
+        var pos = rtl ? _textComponent.GetStartCaretPosition(out float lineH) : _textComponent.GetEndCaretPosition(out lineH);
+        _caret!.anchoredPosition = pos + new Vector2(rtl ? -caretWidth : caretWidth, 0f);
         _caret.sizeDelta = new Vector2(caretWidth, lineH * 0.8f);
         _caretImage!.color = caretColor;
         float phase = (Time.unscaledTime - _focusTime) * caretBlinkRate;

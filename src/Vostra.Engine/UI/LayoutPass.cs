@@ -18,7 +18,9 @@ internal static class LayoutPass
         var children = t._children;
         for (int i = 0; i < children.Count; i++)
             if (children[i] is RectTransform c) Fit(c);
-        var comps = t.gameObject.components;
+        var go = t.gameObject;
+        if (go.sizeFitters == 0) return;
+        var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is ContentSizeFitter f && f.isActiveAndEnabled) f.Apply();
     }
@@ -27,9 +29,13 @@ internal static class LayoutPass
     {
         if (!t.gameObject.activeInHierarchy) return;
         t.Refresh();
-        var comps = t.gameObject.components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is LayoutGroup g && g.isActiveAndEnabled) g.Arrange();
+        var go = t.gameObject;
+        if (go.layoutGroups > 0)
+        {
+            var comps = go.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is LayoutGroup g && g.isActiveAndEnabled) g.Arrange();
+        }
         var children = t._children;
         for (int i = 0; i < children.Count; i++)
             if (children[i] is RectTransform c) Arrange(c);

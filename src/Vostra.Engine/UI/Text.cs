@@ -147,6 +147,20 @@ public class Text : Graphic, ILayoutElement
         return new Vector2(x, top - height * 0.5f);
     }
 
+    /// <summary>Where a caret before the first character of the last line goes (its left end), as <see cref="GetEndCaretPosition"/>.</summary>
+    public Vector2 GetStartCaretPosition(out float height)
+    {
+        EnsureLayout();
+        height = _layout.lineHeight;
+        var rs = _layout.runs;
+        if (rs.Count == 0) return GetEndCaretPosition(out height);
+        var last = rs[rs.Count - 1];
+        float left = last.x;
+        // the leftmost run of the last line
+        for (int i = rs.Count - 1; i >= 0 && rs[i].line == last.line; i--) left = Math.Min(left, rs[i].x);
+        return new Vector2(left, last.top - height * 0.5f);
+    }
+
     TextSettings Settings(float size, float width, float height) => new()
     {
         fontSize = size,

@@ -31,7 +31,7 @@ internal static class UIRaycaster
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         var comps = go.components;
-        for (int i = 0; i < comps.Count; i++)
+        for (int i = 0; i < comps.Count && go.raycastGates > 0; i++)
         {
             switch (comps[i])
             {
@@ -41,7 +41,7 @@ internal static class UIRaycaster
                     return;
             }
         }
-        for (int i = 0; i < comps.Count; i++)
+        for (int i = 0; i < comps.Count && go.graphics > 0; i++)
         {
             if (comps[i] is Graphic g && g.isActiveAndEnabled)
             {

@@ -42,6 +42,46 @@ public class UtilsRoutineTests : GameFixture
         Assert.True(c.isDone);
     }
 
+    // what a wait does, written out as a fresh iterator
+    static IEnumerator FreshWait(Func<bool> condition, float delay)
+    {
+        float held = 0f;
+        while (held <= delay)
+        {
+            if (condition()) held += Time.deltaTime;
+            else held = 0f;
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void AHoldYieldedAgainEndsOnTheSameFramesAsAFreshWaitEachTime()
+    {
+        bool still = true;
+        var reused = new List<int>();
+        var fresh = new List<int>();
+        float[] delays = { 0.25f, 0.1f, 0.25f, 0f };
+        IEnumerator Loop(bool reuse, List<int> ends)
+        {
+            var hold = new Utils.Hold(() => still);
+            foreach (var delay in delays)
+            {
+                yield return reuse ? hold.For(delay) : FreshWait(() => still, delay);
+                ends.Add(Time.frameCount);
+            }
+        }
+        NewRunner().StartCoroutine(Loop(true, reused));
+        NewRunner().StartCoroutine(Loop(false, fresh));
+        host.Run(20);
+        // breaks the second wait half-way: it must count again from nothing, and so must the ones after it
+        still = false;
+        host.Run(3);
+        still = true;
+        host.Run(60);
+        Assert.Equal(delays.Length, fresh.Count);
+        Assert.Equal(fresh, reused);
+    }
+
     static Vostra.Engine.Animation Clip(GameObject go, WrapMode mode)
     {
         var anim = go.AddComponent<Vostra.Engine.Animation>();

@@ -72,6 +72,26 @@ public class MapPopupTests : ProfileFixture
     }
 
     [Fact]
+    public void AStarOnARewardGamesLevelTenAsksForNoRating()
+    {
+        Pages("LevelList", "RateIt");
+        var profile = _profile.local_profile!;
+        profile.ActiveLevelCollection = UserProfile.LevelCollectionName.Reward_1;
+        profile.SetStar(UserProfile.LevelCollectionName.Reward_1, 10, 3);
+        OpenMap();
+        host.RunSeconds(3f);
+        Assert.Equal(new[] { "LevelList" }, _pages);
+        Assert.False(PlayerPrefsExtend.HasKey(LevelListUIController.RATE_APP_KEY));
+
+        // the main journey's level 10 asks, whichever map is shown
+        profile.SetStar(UserProfile.LevelCollectionName.Main, 10, 1);
+        _ui.ShowPage("RateIt");
+        _ui.ShowPage("LevelList");
+        host.RunSeconds(1f);
+        Assert.Equal("RateIt", _ui.GetCurrentPage());
+    }
+
+    [Fact]
     public void TheFirstLetterComesFirstAndTheRatingWaitsForTheMap()
     {
         Pages("LevelList", "RateIt", "Letter");

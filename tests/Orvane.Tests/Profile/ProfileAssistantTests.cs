@@ -146,7 +146,7 @@ public class ProfileAssistantTests : ProfileFixture
     {
         int mapRefreshes = 0;
         ProfileAssistant.refreshLevelMap = () => mapRefreshes++;
-        ProfileAssistant.levelContainers = () => [(LevelCollectionName.Main, 40), (LevelCollectionName.Reward_1, 12)];
+        ProfileAssistant.levelContainers = () => [(LevelCollectionName.Main, 40), (LevelCollectionName.Reward_1, 12), (LevelCollectionName.Reward_2, 10)];
         var assistant = MakeAssistant();
         assistant.UnlockAllLevels();
 
@@ -157,9 +157,15 @@ public class ProfileAssistantTests : ProfileFixture
         p.ActiveLevelCollection = LevelCollectionName.Reward_2;
         assistant.UnlockAllLevels();
         Assert.Equal(40, p.GetCurrentLevel(LevelCollectionName.Main));
-        Assert.Equal(999, p.GetCurrentLevel(LevelCollectionName.Reward_2));
-        Assert.Equal("Main:40;Reward_1:12;Reward_2:999", storage.GetString(UserProfileUtils.KeyCurrentLevels));
+        // a reward game stops at its last level, where its prize is read from
+        Assert.Equal(10, p.GetCurrentLevel(LevelCollectionName.Reward_2));
+        Assert.Equal("Main:40;Reward_1:12;Reward_2:10", storage.GetString(UserProfileUtils.KeyCurrentLevels));
         Assert.Equal(2, mapRefreshes);
+
+        // a collection of unknown size (counted 0) keeps its progress
+        ProfileAssistant.levelContainers = () => [(LevelCollectionName.Main, 0), (LevelCollectionName.Reward_2, 10)];
+        assistant.UnlockAllLevels();
+        Assert.Equal(40, p.GetCurrentLevel(LevelCollectionName.Main));
     }
 
     [Fact]

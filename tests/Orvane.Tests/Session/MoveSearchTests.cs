@@ -35,27 +35,40 @@ public class MoveSearchTests : SessionFixture
         return "colorCount: 4\n[cells]\n" + cells + "[gravity]\n" + gravity + "[chips]\n" + chips;
     }
 
-    bool MatchesAfter(Slot a, Slot b)
+    SessionAssistant.Solution? BestAt(Slot cell)
+    {
+        var line = Session.MatchAnaliz(cell);
+        var square = Session.MatchSquareAnaliz(cell);
+        return square != null && (line == null || square.potential > line.potential) ? square : line;
+    }
+
+    // the move the search should list for the pair, by running every analysis on the swapped board; null: none
+    SessionAssistant.Move? Expected(Slot a, Slot b)
     {
         var move = new SessionAssistant.Move { from = a.coord, to = b.coord };
         Session.AnalizSwap(move);
-        bool found = Session.MatchAnaliz(a) != null || Session.MatchSquareAnaliz(a) != null
-            || Session.MatchAnaliz(b) != null || Session.MatchSquareAnaliz(b) != null;
+        var sa = BestAt(a);
+        var sb = BestAt(b);
         Session.AnalizSwap(move);
-        return found;
+        move.potencial = (sa?.potential ?? 0) + (sb?.potential ?? 0);
+        move.solution = sa != null && sb != null ? (sa.potential > sb.potential ? sa : sb) : sa ?? sb;
+        if (SessionAssistant.Mix.ContainsThisMix(a.chip!.chipType, b.chip!.chipType)) move.potencial += 100;
+        return move.potencial > 0 ? move : null;
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void TheListedMovesAreExactlyTheSwapsThatMatchOrMix(int seed)
+    [InlineData(1, 8)]
+    [InlineData(2, 8)]
+    [InlineData(3, 8)]
+    [InlineData(4, 8)]
+    [InlineData(5, 8)]
+    [InlineData(6, 8)]
+    [InlineData(7, 12)]
+    [InlineData(8, 12)]
+    public void TheListedMovesAreExactlyTheSwapsThatMatchOrMixWithTheirRatingsAndMatches(int seed, int size)
     {
-        Build(RandomBoard(seed, 8));
-        var expected = new List<(int2, int2)>();
+        Build(RandomBoard(seed, size));
+        var expected = new List<string>();
         foreach (var direction in new[] { Side.Right, Side.Top })
         {
             foreach (var cell in Slot.all.Values)
@@ -65,15 +78,37 @@ public class MoveSearchTests : SessionFixture
                 var a = cell.chip;
                 var b = near.chip;
                 if (a == null || b == null || a.id == b.id) continue;
-                if (MatchesAfter(cell, near) || SessionAssistant.Mix.ContainsThisMix(a.chipType, b.chipType)) expected.Add((cell.coord, near.coord));
+                var move = Expected(cell, near);
+                if (move != null) expected.Add(Describe(move));
             }
         }
 
-        var listed = Session.FindMoves().Select(m => (m.from, m.to)).ToList();
+        var listed = Session.FindMoves().Select(Describe).ToList();
 
         Assert.Equal(expected, listed);
         Assert.NotEmpty(listed);
     }
+
+    [Theory]
+    [InlineData(1, 8)]
+    [InlineData(2, 8)]
+    [InlineData(3, 8)]
+    [InlineData(7, 12)]
+    public void TheBoardScanListsExactlyWhatTheAnalysesOfEveryCellFind(int seed, int size)
+    {
+        Build(RandomBoard(seed, size));
+        var expected = new List<string>();
+        foreach (var cell in Slot.all.Values)
+        {
+            if (Session.MatchAnaliz(cell) is { } line) expected.Add(line + Chips(line));
+            if (Session.MatchSquareAnaliz(cell) is { } square) expected.Add(square + Chips(square));
+        }
+
+        Assert.Equal(expected, Session.FindSolutions().Select(s => s + Chips(s)));
+        Assert.NotEmpty(expected);
+    }
+
+    static string Chips(SessionAssistant.Solution s) => " chips " + string.Join(",", s.chips.Select(c => c.slot?.coord.ToString()));
 
     static string Describe(SessionAssistant.Move m)
     {

@@ -51,6 +51,24 @@ public class StoryTests : SceneFixture
     }
 
     [Fact]
+    public void ALetterReadOverTheMapMarksTheStoryButtonThere()
+    {
+        Profile.current_letter = 0;
+        Open(PageNames.LevelList);
+        var views = Panel<LevelListUIController>().LevelListUIViews;
+        Assert.All(views, v => Assert.False(v.TabletAttentionSign!.activeSelf));
+        Open(PageNames.Letter);
+        Panel<LetterConroller>().ReadLetter();
+        Settle();
+        Panel<GratitudeLetterConroller>().TakeGift();
+        Settle();
+        Assert.Equal(PageNames.LevelList, Page);
+        // the map stayed up under the letters: it notices the letter read by itself
+        host.RunSeconds(0.5f);
+        Assert.All(views, v => Assert.True(v.TabletAttentionSign!.activeSelf));
+    }
+
+    [Fact]
     public void ReadingTwiceInOneFrameReadsOneLetter()
     {
         Profile.current_letter = 1;
@@ -163,6 +181,8 @@ public class StoryTests : SceneFixture
         Assert.Equal(PageNames.Dialog, Page);
         Assert.True(PlayerPrefsExtend.HasKey(IntroController.FIRST_START_KEY));
 
+        // the greeting ends with the name (see NameEntryTests)
+        ProfileAssistant.main!.SetProfileName("Ann");
         Open(PageNames.Intro);
         intro.Play();
         Settle();
@@ -244,6 +264,10 @@ public class StoryTests : SceneFixture
         Assert.Equal(10, LevelMap.main!.dynamicLocations.Sum(l => l.levelCount));
         // centred on the game's own current level, not on the main map's level opened last
         Assert.Null(LevelMap.OpenedLevel());
+        // the story's buttons belong to the main map
+        var views = Panel<LevelListUIController>().LevelListUIViews;
+        var story = views.SelectMany(v => new[] { v.TabletButton!, v.RewardsButton! }).ToList();
+        Assert.All(story.Concat(views.Select(v => v.LetterButton!)), b => Assert.False(b.gameObject.activeSelf, b.name));
 
         // the way back sits on the reward map beside its first level: a tap on it leaves
         var leave = EngineObject.FindObjectOfType<LeaveButton>();
@@ -256,6 +280,76 @@ public class StoryTests : SceneFixture
         Assert.Equal(UserProfile.LevelCollectionName.Main, Gm.ActiveLevelsContainer!.CollectionName);
         Assert.Equal(UserProfile.LevelCollectionName.Main, ProfileAssistant.main.GetLevelCollectionContext());
         Assert.True(map.dynamicLocations.Sum(l => l.levelCount) > 10);
+        Assert.All(story, b => Assert.True(b.gameObject.activeSelf, b.name));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWinPageOfARewardGamesLastLevelLeadsToItsChestInsteadOfANextLevel(bool prizeTaken)
+    {
+        const UserProfile.LevelCollectionName game = UserProfile.LevelCollectionName.Reward_1;
+        Profile.SetPrizeReceivedState(game, prizeTaken);
+        Assert.True(RewardMaps.Switch(game, PageNames.LevelList));
+        Settle();
+        Profile.SetCurrentLevel(game, 10);
+        PlayLevel(10);
+        global::Orvane.Diagnostics.DebugPanel.Run("Complete the level");
+        Assert.True(host.RunUntil(() => Page.StartsWith(PageNames.YouWin, StringComparison.Ordinal), 60 * 60), $"no win page, at {Page}");
+        host.Run(120);
+        var next = Panel<WinPopupController>().NextButton!;
+        Assert.Equal(!prizeTaken, next.gameObject.activeInHierarchy);
+        if (prizeTaken) return;
+        Assert.Equal(WinPopupController.ToPrizeTerm, next.GetComponentInChildren<Localize>()!.Term);
+        next.onClick.Invoke();
+        Settle();
+        Assert.Equal(PageNames.LevelList, Page);
+        Assert.Equal(game, Gm.ActiveLevelsContainer!.CollectionName);
+        Assert.True(Gm.IsPrizeAvailable(game));
+    }
+
+    [Fact]
+    public void UnlockingAllLevelsOnARewardMapKeepsTheMainProgressAndTheGamesPrizeWithinReach()
+    {
+        const UserProfile.LevelCollectionName game = UserProfile.LevelCollectionName.Reward_1;
+        Profile.SetCurrentLevel(UserProfile.LevelCollectionName.Main, 42);
+        Assert.True(RewardMaps.Switch(game, PageNames.LevelList));
+        Settle();
+        ProfileAssistant.main!.UnlockAllLevels();
+        Assert.Equal(42, Profile.GetCurrentLevel(UserProfile.LevelCollectionName.Main));
+        Assert.Equal(10, Profile.GetCurrentLevel(game));
+        Profile.SetStar(game, 10, 1);
+        Assert.True(Gm.IsPrizeAvailable(game));
+    }
+
+    [Fact]
+    public void EnterOnARewardMapOpensItsLevelToPlay()
+    {
+        ProfileAssistant.main!.UnlockAllLevels();
+        Assert.True(RewardMaps.Switch(UserProfile.LevelCollectionName.Reward_1, PageNames.LevelList));
+        Settle();
+        Key(KeyCode.Return);
+        Assert.Equal(PageNames.LevelSelectedPopup, Page);
+        Assert.Equal(10, global::Orvane.Levels.LevelProfile.main.level);
+    }
+
+    [Fact]
+    public void InPersianTheTabletTypesInReadingOrderFromTheRight()
+    {
+        LocalizationAssistant.main!.LearnLanguage(SystemLanguage.Persian);
+        Profile.current_letter = 0;
+        // watched from the first frame: the typing runs while the popup still opens
+        UI.ShowPage(PageNames.TabletPopup);
+        host.Step();
+        var first = Panel<TabletPopupController>().views[0].messages[0];
+        var logical = StoryText.Translation(first.body);
+        Assert.True(LocalizeUtilities.HasRtl(logical));
+        var whole = LocalizeUtilities.Persian(logical);
+        Assert.True(host.RunUntil(() => first.gameObject.activeSelf && first.bodyText!.text.Length is > 0 and < 6, 60), "no typing seen");
+        var typed = first.bodyText!.text;
+        // what shows is the start of the text as read, shaped: not the left end of the shaped whole
+        Assert.Contains(Enumerable.Range(1, 6), k => LocalizeUtilities.Persian(logical[..k]) == typed);
+        Assert.False(whole.StartsWith(typed, StringComparison.Ordinal), $"\"{typed}\" is the left end of the shaped text");
     }
 
     [Fact]

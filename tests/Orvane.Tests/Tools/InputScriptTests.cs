@@ -15,12 +15,14 @@ public class InputScriptTests
             300 tap 5,5
             400 click 300,500
             410 key Escape
+            420 type Ann  Lee
             """);
-        Assert.Equal(4, actions.Count);
+        Assert.Equal(5, actions.Count);
         Assert.Equal(new ScriptAction(120, ScriptActionKind.Swap, new int2(3, 4), Side.Right, default, KeyCode.None, 3), actions[0]);
         Assert.Equal(new int2(5, 5), actions[1].cell);
         Assert.Equal(new Vector2(300, 500), actions[2].point);
         Assert.Equal(KeyCode.Escape, actions[3].key);
+        Assert.Equal((ScriptActionKind.Type, "Ann Lee"), (actions[4].kind, actions[4].name));
     }
 
     [Theory]
@@ -32,6 +34,7 @@ public class InputScriptTests
     [InlineData("120 tap 1,1 extra", 1, "expected")]
     [InlineData("300 tap 1,1\n\n100 tap 2,2", 3, "comes before")]
     [InlineData("0 tap 1,1", 1, "not a frame number")]
+    [InlineData("10 type", 1, "TEXT")]
     public void ALineThatDoesNotParseIsReportedWithItsNumberAndReason(string text, int line, string reason)
     {
         var e = Assert.Throws<InputScript.ParseException>(() => InputScript.Parse(text));

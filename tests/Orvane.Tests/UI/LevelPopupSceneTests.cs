@@ -162,6 +162,63 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         }
     }
 
+    // 6 x 6 cells refilled from the top row, a score out of reach
+    const string ScoreLevel = """
+        limit: 30
+        firstStarScore: 1000000
+        colorCount: 5
+        [cells]
+        ......
+        ......
+        ......
+        ......
+        ......
+        ......
+        [generators]
+        GGGGGG
+        ......
+        ......
+        ......
+        ......
+        ......
+        """;
+
+    [Fact]
+    public void TheHeadsUpDisplayFollowsTheMovesLeftAndTheLanguageButRebuildsNothingWhileTheyStand()
+    {
+        StartLevel(Read(ScoreLevel, 12));
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.Field, 900), $"at {ui.GetCurrentPage()}");
+        host.Run(30);
+        var hud = Find<FieldUIController>();
+        var views = hud.fieldUIViews.Where(v => v.LimitText != null && v.LimitCaption != null).ToList();
+        Assert.NotEmpty(views);
+        foreach (var view in views) Assert.Equal("30", Shown(view.LimitText!));
+
+        // nothing changes: the goal strip keeps the list it shows, the labels keep their texts
+        var goals = views.Select(v => v.Goal?.shown).ToList();
+        var texts = views.Select(v => Shown(v.LimitText!)).ToList();
+        host.Run(60);
+        for (int i = 0; i < views.Count; i++) Assert.Same(goals[i], views[i].Goal?.shown);
+        for (int i = 0; i < views.Count; i++) Assert.Same(texts[i], Shown(views[i].LimitText!));
+
+        SessionAssistant.main!.movesCount = 17;
+        host.Run(30);
+        foreach (var view in views) Assert.Equal("17", Shown(view.LimitText!));
+
+        try
+        {
+            LocalizationManager.SetLanguage(SystemLanguage.Russian);
+            host.Run(2);
+            foreach (var view in views) Assert.Equal("Ходы", Shown(view.LimitCaption!));
+        }
+        finally
+        {
+            LocalizationManager.SetLanguage(SystemLanguage.English);
+        }
+        host.Run(2);
+        foreach (var view in views) Assert.Equal("Moves", Shown(view.LimitCaption!));
+    }
+
     [Fact]
     public void ModeMasksFollowTheLevelLoadedForTheNextPage()
     {

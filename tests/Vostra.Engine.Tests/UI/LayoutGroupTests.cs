@@ -115,4 +115,29 @@ public class LayoutGroupTests : UIFixture
         Assert.Equal(80 + 10 + 72, content.size.Y, 3);
         AssertRect(new Rect(0, 1000 - 80 - 10 - 72, 600, 72), label.GetScreenRect());
     }
+
+    [Fact]
+    public void AGroupOrFitterAddedOrRemovedLaterIsFollowedByTheNextLayout()
+    {
+        var canvas = MakeCanvas();
+        var list = MakeBox(canvas.transform, "list", 0, 0, 300, 500);
+        var a = MakeBox(list, "a", 0, 0, 100, 40);
+        var b = MakeBox(list, "b", 0, 0, 100, 60);
+        host.Step();
+        Assert.Equal(a.GetScreenRect().y, b.GetScreenRect().y, 3);
+
+        // the layout walk skips objects without groups or fitters: one added after the first layout still counts
+        var group = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        host.Step();
+        Assert.Equal(100f, list.size.Y, 3);
+        Assert.Equal(a.GetScreenRect().y - 60, b.GetScreenRect().y, 3);
+
+        EngineObject.Destroy(group);
+        host.Step();
+        b.anchoredPosition = new Vector2(0, 0);
+        a.anchoredPosition = new Vector2(0, 0);
+        host.Step();
+        Assert.Equal(a.GetScreenRect().y, b.GetScreenRect().y, 3);
+    }
 }

@@ -299,4 +299,102 @@ public class WidgetTests : UIFixture
         Assert.Equal("Zed", field.text);
         Assert.False(field.isFocused);
     }
+
+    [Theory]
+    [InlineData(KeyCode.Return, true)]
+    [InlineData(KeyCode.Escape, false)]
+    public void OnlyReturnSubmitsTheField(KeyCode key, bool submitted)
+    {
+        var canvas = MakeCanvas();
+        var field = MakeField(canvas.transform, out _);
+        var submits = new List<string>();
+        field.onSubmit.AddListener(submits.Add);
+        ClickAt(100, 30);
+        Type("Ann");
+        host.Step();
+        Input.FeedKey(key, true);
+        host.Step();
+        Assert.False(field.isFocused);
+        Assert.Equal(submitted ? new[] { "Ann" } : Array.Empty<string>(), submits);
+
+        // a click away ends the edit without submitting
+        Input.FeedKey(key, false);
+        ClickAt(100, 30);
+        ClickAt(500, 500);
+        Assert.Equal(submitted ? 1 : 0, submits.Count);
+    }
+
+    [Fact]
+    public void ARightToLeftFieldShowsItsDisplayTextWithTheCaretOnTheLeft()
+    {
+        var canvas = MakeCanvas();
+        var field = MakeField(canvas.transform, out var label);
+        field.displayText = t => new string(t.Reverse().ToArray());
+        field.readsRightToLeft = _ => true;
+        ClickAt(100, 30);
+        Type("abc");
+        host.Step();
+        host.Step();
+        Assert.Equal("abc", field.text);
+        Assert.Equal("cba", label.text);
+        var caret = (RectTransform)label.transform.Find("Caret")!;
+        Assert.True(caret.anchoredPosition.X <= label.runs.Min(r => r.x), $"caret at {caret.anchoredPosition.X}, text from {label.runs.Min(r => r.x)}");
+    }
+
+    [Fact]
+    public void TheLimitNeverSplitsASurrogatePairAndAFilterDropsCharacters()
+    {
+        var canvas = MakeCanvas();
+        var field = MakeField(canvas.transform, out _);
+        field.characterLimit = 3;
+        field.acceptsCharacter = c => c != 'x';
+        ClickAt(100, 30);
+        Type("axb\U0001F600");
+        host.Step();
+        Assert.Equal("ab", field.text);
+        field.text = "ab\U0001F600";
+        Assert.Equal("ab", field.text);
+        field.text = "a\U0001F600";
+        Assert.Equal("a\U0001F600", field.text);
+    }
+
+    [Fact]
+    public void APasteTypesItsTextWithoutBreaksOrControlsAndOnlyUpToItsLimit()
+    {
+        var canvas = MakeCanvas();
+        var field = MakeField(canvas.transform, out _);
+        var submits = new List<string>();
+        field.onSubmit.AddListener(submits.Add);
+        ClickAt(100, 30);
+        Input.FeedPaste("x\ny\tz\u0007\b!");
+        host.Step();
+        Assert.Equal("x y z!", field.text);
+        Assert.True(field.isFocused, "a pasted line break does not end the edit");
+        Assert.Empty(submits);
+
+        field.text = "";
+        Input.FeedPaste(new string('p', 1000));
+        host.Step();
+        Assert.Equal(Input.PasteLimit, field.text.Length);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlaceholderCanStepAsideForTheCaretWhileTheFieldIsFocused(bool whileFocused)
+    {
+        var canvas = MakeCanvas();
+        var field = MakeField(canvas.transform, out _);
+        var placeholder = MakeRect(field.transform, "ph", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
+        field.placeholder = placeholder;
+        field.placeholderWhileFocused = whileFocused;
+        host.Step();
+        Assert.True(placeholder.enabled);
+        ClickAt(100, 30);
+        host.Step();
+        Assert.Equal(whileFocused, placeholder.enabled);
+        Type("a");
+        host.Step();
+        Assert.False(placeholder.enabled);
+    }
 }

@@ -68,6 +68,7 @@ public class KeyboardNavigator : MonoBehaviour
         else _controls.Clear();
         if (focused != null && !_controls.Contains(focused)) focused = null;
 
+        if (TypingKeys()) return;
         string page = ui.GetCurrentPage();
         // the board takes keys while a popup is still sliding away, as it takes the mouse
         if (page == "Field" && BoardKeys()) return;
@@ -77,6 +78,29 @@ public class KeyboardNavigator : MonoBehaviour
     }
 
     public override void LateUpdate() => PlaceRing();
+
+    // ---- a text field ----
+
+    static InputField? EditedField() =>
+        EventSystem.current.currentSelectedGameObject?.GetComponent<InputField>() is { isFocused: true } f ? f : null;
+
+    /// <summary>
+    /// While a text field is typed in (or ended its edit this very frame with Return or Escape) its keys are its
+    /// own: Space types a space, Return submits the field, Escape undoes the edit. Only Tab moves the focus on.
+    /// </summary>
+    bool TypingKeys()
+    {
+        var field = EditedField();
+        if (field == null && InputField.keyboardFrame != Time.frameCount) return false;
+        if (field != null && Input.GetKeyDown(KeyCode.Tab) && CPanel.uiAnimation == 0 && _controls.Contains(field))
+        {
+            focused = field;
+            ringShown = true;
+            bool back = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+            Step(back ? -1 : 1);
+        }
+        return true;
+    }
 
     // ---- the board ----
 
@@ -184,6 +208,9 @@ public class KeyboardNavigator : MonoBehaviour
         focused = s;
         ringShown = s != null;
         if (s != null) ScrollIntoView(s);
+        // a text field reached by the keyboard takes the typing at once; leaving it ends its edit
+        if (s is InputField field) field.ActivateInputField();
+        else if (EditedField() is { } edited) edited.DeactivateInputField();
     }
 
     static void Activate(Selectable? s)
@@ -193,6 +220,7 @@ public class KeyboardNavigator : MonoBehaviour
             case Button b: b.Press(); break;
             case Toggle t: t.isOn = !t.isOn; break;
             case Dropdown d: Step(d, 1); break;
+            case InputField f: f.ActivateInputField(); break;
         }
     }
 

@@ -121,6 +121,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
             {
                 if (button == null || button == view.LetterButton) continue;
                 bool live = ui != null && ui.HasPage(page) && button != view.StarsButton;
+                // the story belongs to the main map; a reward map has its sign back to it
+                if (button == view.TabletButton || button == view.RewardsButton) live &= OnMainMap;
                 if (button == view.DailyRewardButton) live &= dailyRewardTakenToday?.Invoke() == false;
                 button.gameObject.SetActive(live);
             }
@@ -142,6 +144,9 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         // unlimited lives: a level started during them stopped the session's timer, and only this restarts it
         var session = SessionAssistant.main;
         if (session != null && session.deltaLife == 0) StartCoroutine(session.InfinityLifeTimer());
+        _shownForMain = OnMainMap;
+        _shownLetter = Profile?.current_letter ?? 0;
+        _shownNewLetter = newLetterExecuted();
         ShowOnlyLiveButtons();
         if (Letters == null && GameManager.main is { } gm && gm.LettersContainer.LettersArray.Count > 0)
             Letters = gm.LettersContainer.LettersArray.Select(l => new MapLetter(l.ExecuteLevel, l.StarsCost)).ToList();
@@ -168,6 +173,18 @@ public class LevelListUIController : CPanel, IKeyboardPanel
     }
 
     float _nextTimer;
+    bool _shownForMain = true, _shownNewLetter;
+    int _shownLetter;
+
+    /// <summary>Shows the buttons that belong to the map of the active collection and to the story as it stands.</summary>
+    public void RefreshButtons()
+    {
+        _shownForMain = OnMainMap;
+        _shownLetter = Profile?.current_letter ?? 0;
+        _shownNewLetter = newLetterExecuted();
+        ShowOnlyLiveButtons();
+        UpdateLetters();
+    }
 
     public override void Update()
     {
@@ -175,6 +192,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         if (Time.unscaledTime < _nextTimer) return;
         _nextTimer = Time.unscaledTime + 0.25f;
         UpdateTimer();
+        // a reward game is entered and left, and a letter read, over the map, which stays up meanwhile
+        if (OnMainMap != _shownForMain || (Profile?.current_letter ?? 0) != _shownLetter || newLetterExecuted() != _shownNewLetter) RefreshButtons();
     }
 
     public void UpdateTimer()
@@ -191,34 +210,44 @@ public class LevelListUIController : CPanel, IKeyboardPanel
 
     bool HasPage(string name) => UIAssistant.main?.HasPage(name) == true;
 
+    /// <summary>The greeting was met and the name it ends with not given yet: the name comes before any other popup.</summary>
+    bool NamePending => HasPage(PageNames.EnterName) && PlayerPrefsExtend.HasKey(Story.IntroController.FIRST_START_KEY) && !Story.NameCheck.HasName;
+
+    static bool OnMainMap => (Profile?.ActiveLevelCollection ?? UserProfile.LevelCollectionName.Main) == UserProfile.LevelCollectionName.Main;
+
     void UpdateLetters()
     {
         var profile = Profile;
         foreach (var view in LevelListUIViews)
         {
             bool show = false;
-            if (profile != null && Letters != null && HasPage(PageNames.Letter) && profile.current_letter < Letters.Count)
+            if (profile != null && Letters != null && HasPage(PageNames.Letter) && OnMainMap && profile.current_letter < Letters.Count)
             {
                 var letter = Letters[Math.Max(0, profile.current_letter)];
                 if (profile.current_letter <= 0 || PlayerPrefsExtend.GetInt(LetterLevelStartCounterKey) > 4)
                 {
-                    show = profile.CurrentLevel >= letter.ExecuteLevel;
-                    if (show && profile["Star"] >= letter.StarsCost && !PlayerPrefsExtend.HasKey(LetterEnoughStarsShownKey))
+                    show = profile.GetCurrentLevel(UserProfile.LevelCollectionName.Main) >= letter.ExecuteLevel;
+                    if (show && !NamePending && profile["Star"] >= letter.StarsCost && !PlayerPrefsExtend.HasKey(LetterEnoughStarsShownKey))
                         StartCoroutine(ShowLater(PageNames.Letter, LetterEnoughStarsShownKey));
                 }
             }
             view.LetterButton?.gameObject.SetActive(show);
             view.LetterAttentionSign?.SetActive(show && !PlayerPrefsExtend.HasKey(LetterShownKey));
-            view.TabletAttentionSign?.SetActive(HasPage(PageNames.TabletPopup) && newLetterExecuted());
+            view.TabletAttentionSign?.SetActive(HasPage(PageNames.TabletPopup) && OnMainMap && newLetterExecuted());
         }
     }
 
-    /// <summary>The first letter after the first star, else the daily reward once a level was opened; then the review request.</summary>
+    /// <summary>
+    /// The name, asked once right after the greeting; else the first letter after the first star, else the daily
+    /// reward once a level was opened; then the review request. The story's and the review's count on the main levels.
+    /// </summary>
     IEnumerator AutomaticPopups()
     {
         var profile = Profile;
         if (profile == null) yield break;
-        if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage(PageNames.Letter) && profile.GetStar(1) > 0)
+        const UserProfile.LevelCollectionName main = UserProfile.LevelCollectionName.Main;
+        if (NamePending) yield return AskName();
+        else if (!PlayerPrefsExtend.HasKey(FirstLetterShownKey) && HasPage(PageNames.Letter) && OnMainMap && profile.GetStar(main, 1) > 0)
             yield return ShowLater(PageNames.Letter, FirstLetterShownKey);
         else if (LevelMap.OpenedLevel() != null && showDailyReward != null && dailyRewardTakenToday?.Invoke() == false)
         {
@@ -226,7 +255,8 @@ public class LevelListUIController : CPanel, IKeyboardPanel
             showDailyReward();
         }
 
-        if (PlayerPrefsExtend.HasKey(RATE_APP_KEY) || profile.GetStar(10) <= 0) yield break;
+        // a reward game's level 10 is not the main journey's
+        if (PlayerPrefsExtend.HasKey(RATE_APP_KEY) || profile.GetStar(main, 10) <= 0) yield break;
         var service = ServiceAssistant.main;
         if (service == null || !HasPage(PageNames.RateIt)) yield break;
         object? flow = null;
@@ -240,6 +270,29 @@ public class LevelListUIController : CPanel, IKeyboardPanel
         while (ui != null && (uiAnimation > 0 || ui.GetCurrentPage() != PageNames.LevelList));
         service.review.LaunchReviewFlow(flow!);
         PlayerPrefsExtend.SetInt(RATE_APP_KEY, 1);
+    }
+
+    /// <summary>
+    /// The name, a moment after the bare map is up: the tablet that ends the greeting opens over the map, so this
+    /// waits (while the map's panel is up) for the tablet to close rather than looking once.
+    /// </summary>
+    IEnumerator AskName()
+    {
+        var ui = UIAssistant.main;
+        while (ui != null && NamePending)
+        {
+            if (ui.GetCurrentPage() != PageNames.LevelList || uiAnimation > 0)
+            {
+                yield return null;
+                continue;
+            }
+            yield return new WaitForSecondsRealtime(PopupDelay);
+            if (ui.GetCurrentPage() == PageNames.LevelList && uiAnimation == 0 && NamePending)
+            {
+                ui.ShowPage(PageNames.EnterName);
+                yield break;
+            }
+        }
     }
 
     /// <summary>

@@ -29,6 +29,9 @@ public readonly record struct GoalEntry(GoalKind kind, int color, int left, int 
     /// </summary>
     public static List<GoalEntry>? lastLive;
 
+    // the list lastLive points to once the board has been seen; refilled, not replaced, so a refresh allocates nothing
+    static readonly List<GoalEntry> s_live = new();
+
     public static void ResetStatics() => lastLive = null;
 
     /// <summary>
@@ -37,28 +40,51 @@ public readonly record struct GoalEntry(GoalKind kind, int color, int left, int 
     /// </summary>
     public static List<GoalEntry> For(LevelProfile level, SessionAssistant? session, bool lastSeen = false)
     {
-        bool live = session != null && session.isPlaying && Slot.all.Count > 0;
-        if (!live && lastSeen && lastLive != null) return new List<GoalEntry>(lastLive);
-        var list = Compute(level, session, live);
-        if (live) lastLive = list;
-        return new List<GoalEntry>(list);
+        var list = new List<GoalEntry>();
+        Fill(list, level, session, lastSeen);
+        return list;
     }
 
-    static List<GoalEntry> Compute(LevelProfile level, SessionAssistant? session, bool live)
+    /// <summary>The same as <see cref="For"/>, into the caller's list (cleared first).</summary>
+    public static void Fill(List<GoalEntry> into, LevelProfile level, SessionAssistant? session, bool lastSeen = false)
     {
-        var list = new List<GoalEntry>();
+        into.Clear();
+        bool live = session != null && session.isPlaying && Slot.all.Count > 0;
+        if (!live && lastSeen && lastLive != null)
+        {
+            into.AddRange(lastLive);
+            return;
+        }
+        Compute(into, level, session, live);
+        if (!live) return;
+        s_live.Clear();
+        s_live.AddRange(into);
+        lastLive = s_live;
+    }
+
+    // a loop, not LINQ: the heads-up display counts every refresh
+    static int CountSlots(LevelProfile level, Func<SlotSettings, bool> which)
+    {
+        int n = 0;
+        foreach (var s in level.slots)
+            if (which(s)) n++;
+        return n;
+    }
+
+    static void Compute(List<GoalEntry> list, LevelProfile level, SessionAssistant? session, bool live)
+    {
         switch (level.target)
         {
             case FieldTarget.Jelly:
             {
-                int total = level.slots.Count(s => s.jelly_level > 0);
+                int total = CountSlots(level, s => s.jelly_level > 0);
                 int left = live ? LevelGoalText.JellyCells : total;
                 list.Add(new GoalEntry(GoalKind.Jelly, 0, left, Math.Max(total, left)));
                 break;
             }
             case FieldTarget.Block:
             {
-                int total = live && session!.blockCountTotal > 0 ? session.blockCountTotal : level.slots.Count(s => s.block_type == "Block");
+                int total = live && session!.blockCountTotal > 0 ? session.blockCountTotal : CountSlots(level, s => s.block_type == "Block");
                 int left = live ? LevelGoalText.Blocks : total;
                 list.Add(new GoalEntry(GoalKind.Block, 0, left, Math.Max(total, left)));
                 break;
@@ -73,7 +99,7 @@ public readonly record struct GoalEntry(GoalKind kind, int color, int left, int 
             case FieldTarget.Jam:
             {
                 int total = level.slots.Count;
-                int left = total - (live ? LevelGoalText.JamCells : level.slots.Count(s => !string.IsNullOrEmpty(s.jam)));
+                int left = total - (live ? LevelGoalText.JamCells : CountSlots(level, s => !string.IsNullOrEmpty(s.jam)));
                 list.Add(new GoalEntry(GoalKind.Jam, 0, Math.Max(0, left), total));
                 break;
             }
@@ -91,8 +117,8 @@ public readonly record struct GoalEntry(GoalKind kind, int color, int left, int 
                 break;
             case FieldTarget.Duel:
                 if (live) DuelTargetPanel.Recount();
-                list.Add(new GoalEntry(GoalKind.DuelPlayer, 0, live ? DuelTargetPanel.jamAcount : level.slots.Count(s => s.jam == "Jam A"), 0));
-                list.Add(new GoalEntry(GoalKind.DuelRival, 0, live ? DuelTargetPanel.jamBcount : level.slots.Count(s => s.jam == "Jam B"), 0));
+                list.Add(new GoalEntry(GoalKind.DuelPlayer, 0, live ? DuelTargetPanel.jamAcount : CountSlots(level, s => s.jam == "Jam A"), 0));
+                list.Add(new GoalEntry(GoalKind.DuelRival, 0, live ? DuelTargetPanel.jamBcount : CountSlots(level, s => s.jam == "Jam B"), 0));
                 // a duel is only won with the first star's score as well
                 list.Add(new GoalEntry(GoalKind.Score, 0, session?.score ?? 0, level.firstStarScore));
                 break;
@@ -100,7 +126,6 @@ public readonly record struct GoalEntry(GoalKind kind, int color, int left, int 
                 list.Add(new GoalEntry(GoalKind.Score, 0, session?.score ?? 0, level.firstStarScore));
                 break;
         }
-        return list;
     }
 
     /// <summary>"done/total", the first number red while short of the second and green once it is reached.</summary>

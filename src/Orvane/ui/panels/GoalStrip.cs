@@ -48,6 +48,9 @@ public class GoalStrip : MonoBehaviour
 
     public List<GoalEntry> shown { get; private set; } = new();
 
+    // filled on every refresh and compared with what is shown
+    readonly List<GoalEntry> _scratch = new();
+
     public override void OnEnable()
     {
         _lastHash = 0;
@@ -63,13 +66,16 @@ public class GoalStrip : MonoBehaviour
 
     public void Refresh()
     {
-        var entries = GoalEntry.For(LevelProfile.main, SessionAssistant.main, mode == Mode.Progress);
+        var entries = _scratch;
+        GoalEntry.Fill(entries, LevelProfile.main, SessionAssistant.main, mode == Mode.Progress);
         if (hideDuelSides) entries.RemoveAll(e => e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival);
         int hash = (int)mode;
         foreach (var e in entries) hash = HashCode.Combine(hash, e);
         if (hash == _lastHash && entries.Count == shown.Count) return;
         _lastHash = hash;
-        shown = entries;
+        // a new list only on a change: whoever read the shown one keeps what it said
+        shown = new List<GoalEntry>(entries);
+        entries = shown;
         int n = Math.Min(entries.Count, items.Count);
         float step = maxWidth > 0 && n > 0 ? Math.Min(spacing, maxWidth / n) : spacing;
         for (int i = 0; i < items.Count; i++)

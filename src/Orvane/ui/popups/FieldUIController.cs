@@ -37,21 +37,41 @@ public class FieldUIController : CPanel
 
     public void Settings() => UIAssistant.main?.ShowPage(PageNames.Pause);
 
+    static readonly WaitForSeconds Pause = new(0.4f);
+
+    // what the labels were last filled from; they are put together and translated again only when it changes
+    (int level, bool time, int limit, bool duel)? _labelsFor;
+
     IEnumerator Refresh()
     {
+        _labelsFor = null;
         while (gameObject.activeInHierarchy)
         {
-            RefreshNow();
-            yield return new WaitForSeconds(0.4f);
+            var key = LabelsKey();
+            if (key != _labelsFor) RefreshNow();
+            else RefreshGoals();
+            yield return Pause;
         }
     }
 
+    // the language changed: translate again
     public override void RefreshTexts() => RefreshNow();
+
+    static (int level, bool time, int limit, bool duel) LabelsKey()
+    {
+        var level = LevelProfile.main;
+        var session = SessionAssistant.main;
+        bool time = level.limitation == Limitation.Time;
+        // the timer shows whole seconds, rounded up
+        int limit = time ? (int)MathF.Ceiling(session?.timeLeft ?? 0) : session?.movesCount ?? 0;
+        return (level.level, time, limit, level.target == FieldTarget.Duel);
+    }
 
     public void RefreshNow()
     {
         var level = LevelProfile.main;
         var session = SessionAssistant.main;
+        _labelsFor = LabelsKey();
         bool time = level.limitation == Limitation.Time;
         bool duel = level.target == FieldTarget.Duel;
         foreach (var view in fieldUIViews)
@@ -62,5 +82,10 @@ public class FieldUIController : CPanel
             PopupLabels.Set(view.DuelGoal, duel ? PopupLabels.Tr("Hud/Goal/Duel") : "");
             view.Goal?.Refresh();
         }
+    }
+
+    void RefreshGoals()
+    {
+        foreach (var view in fieldUIViews) view.Goal?.Refresh();
     }
 }

@@ -6,9 +6,18 @@ namespace Orvane.UI;
 /// <summary>The running goal progress for the heads-up display, in the current language.</summary>
 public static class LevelGoalText
 {
-    public static int JellyCells => Board.Slot.all.Values.Count(s => s && s.jelly != null && s.jelly);
-    public static int Blocks => Board.Slot.all.Values.Count(s => s && s.block is Board.Block);
-    public static int JamCells => Board.Slot.all.Values.Count(s => s && Board.Jam.GetType(s) == "Jam A");
+    public static int JellyCells => CountCells(static s => s && s.jelly != null && s.jelly);
+    public static int Blocks => CountCells(static s => s && s.block is Board.Block);
+    public static int JamCells => CountCells(static s => s && Board.Jam.GetType(s) == "Jam A");
+
+    // a loop over the map's own enumerator: the display counts on every refresh, and LINQ would box it
+    static int CountCells(Func<Board.Slot, bool> which)
+    {
+        int n = 0;
+        foreach (var s in Board.Slot.all.Values)
+            if (which(s)) n++;
+        return n;
+    }
 
     static readonly string[] ColorTerms = { "Color/Red", "Color/Green", "Color/Blue", "Color/Yellow", "Color/Purple", "Color/Orange" };
 

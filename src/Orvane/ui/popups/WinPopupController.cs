@@ -54,7 +54,24 @@ public class WinPopupController : CPanel
         RefreshTexts();
         bool last = IsLastLevel(level);
         PopupLabels.Bind(NextButton, last ? () => UIAssistant.main?.ShowPage(PageNames.LevelList) : (Action)(() => SessionAssistant.main?.PlayNextLevel()));
+        ShowNextAs(last);
         StartCoroutine(Celebrate(Profile.ProfileAssistant.main?.local_profile?.GetStar(level) ?? 0));
+    }
+
+    public const string NextTerm = "Popup/Win/Next", ToPrizeTerm = "Popup/Win/ToPrize";
+
+    /// <summary>
+    /// A reward game's last level has no next one: the button leads to the reward map's chest while its prize
+    /// waits, and is hidden once it was taken (the map button is there).
+    /// </summary>
+    void ShowNextAs(bool last)
+    {
+        if (NextButton == null) return;
+        var collection = Profile.ProfileAssistant.main?.local_profile?.ActiveLevelCollection ?? Profile.UserProfile.LevelCollectionName.Main;
+        bool reward = last && collection != Profile.UserProfile.LevelCollectionName.Main;
+        bool prize = reward && Profile.ProfileAssistant.main?.local_profile?.GetPrizeReceivedState(collection) == false;
+        NextButton.gameObject.SetActive(!reward || prize);
+        NextButton.GetComponentInChildren<Localize>(true)?.SetTerm(prize ? ToPrizeTerm : NextTerm);
     }
 
     /// <summary>The registry's last level has no next one: its next button goes back to the map.</summary>
