@@ -263,12 +263,14 @@ public static class StoryPages
             float icon = row ? 64 : 86;
             slot.RewardSprite = PanelKit.Icon(slotGo.transform, ArtLibrary.Get(SpriteNames.LetterGift(s + 1)), new Vector2(icon, icon), Center, Vector2.Zero, "Gift");
             slot.Lock = PanelKit.Icon(slotGo.transform, ArtLibrary.Get(SpriteNames.Lock), new Vector2(44, 44), Center, Vector2.Zero, "Lock");
-            var title = PanelKit.Body(slotGo.transform, "", row ? 14 : 16, Bottom, new Vector2(0, -12), new Vector2(row ? 78 : 110, 22), "Title");
+            // gift names run long in some languages: smaller rather than split mid-word (two lines in a row, one on
+            // a card, whose next row of gifts is close below)
+            var title = PanelKit.Body(slotGo.transform, "", row ? 14 : 16, Bottom, new Vector2(0, row ? -20 : -12), new Vector2(row ? 78 : 116, row ? 36 : 22), "Title");
+            title.resizeTextMinSize = 9;
             slot.RewardTitleLocalize = Term(title);
             element.RewardElements.Add(slot);
         }
-        element.PrizeProgress = DefaultControls.CreateSlider(go.transform, new Vector2(row ? 440 : 320, 28), "Progress");
-        element.PrizeProgress.interactable = false;
+        element.PrizeProgress = PanelKit.ProgressBar(go.transform, new Vector2(row ? 440 : 320, 28), "Progress");
         if (row) PanelKit.Place(element.PrizeProgress, new Vector2(0, 0), new Vector2(236, 40));
         else PanelKit.Place(element.PrizeProgress, Top, new Vector2(0, -290));
         // the chest: top right of a row, under the bar of a card
