@@ -35,9 +35,18 @@ internal sealed class GameRun
     /// <summary>Runs once the scene is built; tests put a fault into the scene here.</summary>
     internal static Action? afterSceneBuilt;
 
+    static string FontPath => Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf");
+    Task<FontAtlas?>? _font;
+
     public int Run()
     {
         int exceptionsBefore = Debug.exceptionsLogged;
+        if (!_cl.headless)
+        {
+            // the window's art and glyphs are read from the cache on other threads while the scene is built
+            Orvane.Scene.Art.ArtLibrary.PreloadInBackground();
+            _font = GameFont.Prepare(FontPath, Orvane.Scene.UserCacheFolder.Root() is { } cache ? Path.Combine(cache, "fonts") : null);
+        }
         GameStatics.ResetAll();
         int seed = _replay?.seed ?? _cl.seed ?? Environment.TickCount;
         int? level = _replay != null ? _replay.level : _cl.renderLevel ?? _cl.level;
@@ -67,9 +76,21 @@ internal sealed class GameRun
 
         // a bot run ends with its level; the bound only stops one that never ends
         int? frames = _cl.frames ?? (_replayer != null ? _replayer.frameCount : _cl.bot ? BotFrameBound : _cl.renderLevel != null ? RenderFrames : null);
+        var start = new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute, serviceSettings = settings, renderOnly = _cl.renderLevel != null };
+        // made before the scene: it reads the player's storage, which the scene's build writes to
+        using var window = _cl.headless ? null : Window(frames);
         try
         {
-            GameBootstrap.Build(new GameStartOptions { level = level, headless = _cl.headless, mute = _cl.mute, serviceSettings = settings, renderOnly = _cl.renderLevel != null });
+            if (window == null) GameBootstrap.Build(start);
+            else
+            {
+                // the window opens (a good part of the start under software GL) while the scene is built on another
+                // thread; the build touches no window and the window nothing of the game, and the frames wait for both
+                var build = Task.Run(() => GameBootstrap.Build(start));
+                try { window.OpenWindow(); }
+                finally { ((IAsyncResult)build).AsyncWaitHandle.WaitOne(); }
+                build.GetAwaiter().GetResult();
+            }
             if (_cl.watch) Orvane.Scene.Designer.LevelWatcher.Build(Path.Combine(ContentPaths.Levels, "Main"));
             if (_cl.bot)
             {
@@ -80,8 +101,8 @@ internal sealed class GameRun
             }
             afterSceneBuilt?.Invoke();
 
-            if (_cl.headless) RunHeadless(frames ?? DefaultHeadlessFrames);
-            else RunWindow(frames);
+            if (window == null) RunHeadless(frames ?? DefaultHeadlessFrames);
+            else RunWindow(window);
         }
         catch (Exception crash)
         {
@@ -215,15 +236,16 @@ internal sealed class GameRun
         if (_cl.dumpAt is int at && at == Time.frameCount && !_dumped) Dump();
     }
 
-    void RunWindow(int? frames)
+    RaylibHost Window(int? frames)
     {
-        using var window = new RaylibHost(new HostOptions
+        var window = new RaylibHost(new HostOptions
         {
             width = _replay?.width ?? _cl.width,
             height = _replay?.height ?? _cl.height,
             frames = frames,
             screenshotPath = _cl.screenshot,
-            fontPath = Path.Combine(ContentPaths.Fonts, "DejaVuSans-Bold.ttf"),
+            fontPath = FontPath,
+            preparedFont = _font,
             sound = !_cl.mute,
             frameTimes = _replayer != null ? _replayer.FrameTime : null,
             // a size on the command line (and a replay's recorded size) wins over where the window was last time
@@ -232,8 +254,16 @@ internal sealed class GameRun
         });
         window.pollInput = _replayer == null && _cl.renderLevel == null;
         window.beforeFrame += BeforeFrame;
-        window.Open();
-        window.Run();
+        return window;
+    }
+
+    void RunWindow(RaylibHost window)
+    {
+        using (window)
+        {
+            window.Attach();
+            window.Run();
+        }
         if (_cl.dumpAt is int at && at == Time.frameCount && !_dumped) Dump();
     }
 }

@@ -20,14 +20,17 @@ public sealed class GameFont : IDisposable
     public Font font => _font;
     public bool loaded { get; }
 
-    public GameFont(string path)
+    /// <summary>Bytes of glyph pixels uploaded, garbage now.</summary>
+    public long uploadedBytes { get; }
+
+    /// <param name="path">The TTF file.</param>
+    /// <param name="atlas">Its glyphs, being read or rasterised (see <see cref="Prepare"/>).</param>
+    public GameFont(string path, Task<FontAtlas?> atlas)
     {
-        var codepoints = new List<int>();
-        foreach (var (from, to) in Ranges)
-            for (int c = from; c <= to; c++) codepoints.Add(c);
-        if (File.Exists(path))
+        if (atlas.Result is { } glyphs)
         {
-            _font = Raylib.LoadFontEx(path, BaseSize, codepoints.ToArray(), codepoints.Count);
+            _font = glyphs.Upload();
+            uploadedBytes = glyphs.pixels.Length;
             loaded = _font.GlyphCount > 0;
         }
         if (!loaded)
@@ -41,6 +44,23 @@ public sealed class GameFont : IDisposable
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
         }
     }
+
+    /// <summary>
+    /// Starts reading (or rasterising) the glyphs on another thread, so that the window's start need not wait for
+    /// them. <paramref name="cacheFolder"/> keeps them between runs; null rasterises them every time.
+    /// </summary>
+    public static Task<FontAtlas?> Prepare(string path, string? cacheFolder) => Task.Run(() =>
+    {
+        var codepoints = new List<int>();
+        foreach (var (from, to) in Ranges)
+            for (int c = from; c <= to; c++) codepoints.Add(c);
+        try { return File.Exists(path) ? FontAtlas.LoadOrRasterise(path, BaseSize, codepoints.ToArray(), cacheFolder) : null; }
+        catch (Exception e)
+        {
+            Debug.LogError($"The font {path} could not be loaded: {e.Message}");
+            return null;
+        }
+    });
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(font, text, size, Spacing(size));
 

@@ -7,6 +7,10 @@ public sealed class HostOptions
     /// <summary>The window title; the product name unless set.</summary>
     public string title { get; set; } = Application.productName;
     public string fontPath { get; set; } = "";
+    /// <summary>Where the font's rasterised glyphs are kept between runs; null rasterises them at every start.</summary>
+    public string? fontCacheFolder { get; set; }
+    /// <summary>The font's glyphs when a caller started reading them early (<see cref="GameFont.Prepare"/>).</summary>
+    public Task<FontAtlas?>? preparedFont { get; set; }
 
     /// <summary>Stop after this many frames; null runs until the window closes.</summary>
     public int? frames { get; set; }

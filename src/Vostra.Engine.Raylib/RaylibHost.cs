@@ -37,6 +37,18 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and the sound device. Call only when a display answers (see <see cref="DisplayProbe"/>).</summary>
     public void Open()
     {
+        OpenWindow();
+        Attach();
+    }
+
+    bool _windowOpen;
+
+    /// <summary>
+    /// Opens the window alone: it touches nothing of the engine, so the scene may be built on another thread
+    /// meanwhile. <see cref="Attach"/> follows before the first frame.
+    /// </summary>
+    public void OpenWindow()
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         var restore = _options.restorePlacement;
@@ -49,9 +61,18 @@ public sealed class RaylibHost : IDisposable
         }
         _windowed = CurrentPlacement();
         Raylib.SetExitKey(KeyboardKey.Null);
+        _windowOpen = true;
+    }
+
+    /// <summary>Joins the open window to the engine: frame rate, screen size, font, renderers, text measuring, sound.</summary>
+    public void Attach()
+    {
+        if (!_windowOpen) throw new InvalidOperationException("The window is not open.");
+        // the scene sets the frame rate (the battery saver lowers it)
         Raylib.SetTargetFPS(Application.targetFrameRate);
         Vostra.Engine.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _font = new GameFont(_options.fontPath);
+        _font = new GameFont(_options.fontPath, _options.preparedFont ?? GameFont.Prepare(_options.fontPath, _options.fontCacheFolder));
+        _textures.LetGo(_font.uploadedBytes);
         _world = new WorldRenderer(_textures, _font);
         _ui = new UIRenderer(_textures, _font);
         Vostra.Engine.UI.TextMetrics.measurer = new RaylibTextMeasurer(_font);
@@ -82,12 +103,31 @@ public sealed class RaylibHost : IDisposable
             if (_options.frameTimes?.Invoke(Time.frameCount + 1) is float recorded) dt = recorded;
             World.current.Frame(dt);
             _audio!.Pump(Time.unscaledDeltaTime);
+            ReleaseUploadedPixels();
             frames++;
             if (last || closing) break;
         }
         World.current.BroadcastPause(true);
         World.current.BroadcastQuit();
         _options.placementClosing?.Invoke(_windowed with { fullscreen = _fullscreen });
+    }
+
+    /// <summary>Past this many bytes of uploaded pixels let go, the frame ends with a full collection.</summary>
+    const long ReleaseThreshold = 16 << 20;
+
+    /// <summary>
+    /// The atlases are tens of MB each and, once uploaded, garbage in the large-object heap, which only a full
+    /// collection frees; a game that allocates little may run for minutes before one comes. So the frame that let
+    /// them go collects and gives the memory back (at start-up, and when the map first shows its pictures).
+    /// </summary>
+    void ReleaseUploadedPixels()
+    {
+        if (_textures.TakeLetGoBytes() is var bytes && bytes < ReleaseThreshold)
+        {
+            if (bytes > 0) _textures.LetGo(bytes);
+            return;
+        }
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     bool _fullscreen;
@@ -165,14 +205,18 @@ public sealed class RaylibHost : IDisposable
 
     public void Dispose()
     {
-        if (_font == null) return;
-        var inhibitor = ScreenSaver.inhibitor;
-        ScreenSaver.inhibitor = null;
-        inhibitor?.Dispose();
-        _audio?.Dispose();
-        _textures.Dispose();
-        _font.Dispose();
+        if (!_windowOpen) return;
+        _windowOpen = false;
+        if (_font != null)
+        {
+            var inhibitor = ScreenSaver.inhibitor;
+            ScreenSaver.inhibitor = null;
+            inhibitor?.Dispose();
+            _audio?.Dispose();
+            _textures.Dispose();
+            _font.Dispose();
+            _font = null;
+        }
         Raylib.CloseWindow();
-        _font = null;
     }
 }

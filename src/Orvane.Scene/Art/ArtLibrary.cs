@@ -52,6 +52,13 @@ public static class ArtLibrary
         get { EnsureLoaded(); return _sprites!.Keys; }
     }
 
+    /// <summary>Reads (or paints) the atlas on another thread; the first sprite asked for waits for it.</summary>
+    public static void PreloadInBackground() => Task.Run(() =>
+    {
+        try { EnsureLoaded(); }
+        catch (Exception e) { Debug.LogError("Loading the painted atlas failed: " + e.Message); }
+    });
+
     static void EnsureLoaded()
     {
         if (_sprites != null) return;

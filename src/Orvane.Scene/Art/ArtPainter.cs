@@ -32,7 +32,9 @@ public static class ArtPainter
                     ?? throw new InvalidOperationException("The sprites do not fit into a 4096 × 4096 atlas.");
             }
 
-            var pixels = new byte[size * size * 4];
+            // only as many rows as the shelves use (a power of two, as the mipmaps like): the atlas is a quarter full
+            int height = AtlasHeight(sizes, places, size);
+            var pixels = new byte[size * height * 4];
             var regions = new Dictionary<string, AtlasRegion>(jobs.Count, StringComparer.Ordinal);
             for (int i = 0; i < jobs.Count; i++)
             {
@@ -42,12 +44,20 @@ public static class ArtPainter
                 if (!regions.TryAdd(job.Name, new AtlasRegion(job.Name, x, y, job.Width, job.Height, job.PivotX, job.PivotY, job.Border)))
                     throw new InvalidOperationException($"Sprite \"{job.Name}\" is painted twice.");
             }
-            return new PaintedAtlas(size, size, pixels, regions, PixelsPerUnit);
+            return new PaintedAtlas(size, height, pixels, regions, PixelsPerUnit);
         }
         finally
         {
             foreach (var b in bitmaps) b?.Dispose();
         }
+    }
+
+    /// <summary>The smallest power of two that holds every sprite with its padding, at most <paramref name="size"/>.</summary>
+    private static int AtlasHeight(IReadOnlyList<(int Width, int Height)> sizes, (int X, int Y)[] places, int size)
+    {
+        int used = 1;
+        for (int i = 0; i < places.Length; i++) used = Math.Max(used, places[i].Y + sizes[i].Height + ShelfPacker.Padding);
+        return Math.Min(size, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)used));
     }
 
     private static SKBitmap Paint(SpriteJob job)

@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Orvane.Scene.Art;
 
 /// <summary>
@@ -12,8 +9,7 @@ namespace Orvane.Scene.Art;
 /// </summary>
 public static class AtlasCache
 {
-    const string Magic = "OrvaneAtlas";
-    const int FormatVersion = 1;
+    const string Kind = "OrvaneAtlas/2";
     const string FileName = "atlas.bin";
 
     /// <summary>The atlas's folder in the user's cache folder, or null when the platform names none.</summary>
@@ -35,29 +31,13 @@ public static class AtlasCache
     }
 
     /// <summary>The atlas stored at <paramref name="path"/> under <paramref name="version"/>; null if missing, damaged or stale.</summary>
-    public static PaintedAtlas? TryLoad(string path, string version)
-    {
-        byte[] bytes;
-        try
+    public static PaintedAtlas? TryLoad(string path, string version) =>
+        CheckedFile.TryRead(path, Kind, version, reader =>
         {
-            if (!File.Exists(path)) return null;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-        if (bytes.Length < SHA256.HashSizeInBytes) return null;
-        var body = bytes.AsSpan(0, bytes.Length - SHA256.HashSizeInBytes);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(body.Length))) return null;
-        try
-        {
-            using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length), Encoding.UTF8);
-            if (reader.ReadString() != Magic || reader.ReadInt32() != FormatVersion || reader.ReadString() != version) return null;
             int width = reader.ReadInt32(), height = reader.ReadInt32();
             float ppu = reader.ReadSingle();
             int count = reader.ReadInt32();
-            if (width <= 0 || height <= 0 || width > 16384 || height > 16384 || count < 0) return null;
+            if (width <= 0 || height <= 0 || width > 16384 || height > 16384 || count < 0 || count > 100_000) return null;
             var regions = new Dictionary<string, AtlasRegion>(count, StringComparer.Ordinal);
             for (int i = 0; i < count; i++)
             {
@@ -69,64 +49,66 @@ public static class AtlasCache
             }
             int length = reader.ReadInt32();
             if (length != width * height * 4) return null;
-            var pixels = reader.ReadBytes(length);
-            if (pixels.Length != length || reader.BaseStream.Position != body.Length) return null;
+            // read straight into the texture's buffer: the file is never held a second time
+            var pixels = GC.AllocateUninitializedArray<byte>(length);
+            reader.BaseStream.ReadExactly(pixels);
             return new PaintedAtlas(width, height, pixels, regions, ppu);
-        }
-        catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or ArgumentException)
-        {
-            return null;
-        }
-    }
+        });
 
     /// <summary>Writes the atlas under <paramref name="version"/>; whole or not at all (a temporary file is moved into place).</summary>
     public static bool TryStore(string path, PaintedAtlas atlas, string version)
     {
-        string? temp = null;
-        try
+        bool stored = CheckedFile.TryWrite(path, Kind, version, writer =>
         {
-            var stream = new MemoryStream(atlas.Pixels.Length + 64 * 1024);
-            using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+            writer.Write(atlas.Width);
+            writer.Write(atlas.Height);
+            writer.Write(atlas.PixelsPerUnit);
+            writer.Write(atlas.Regions.Count);
+            foreach (var r in atlas.Regions.Values)
             {
-                writer.Write(Magic);
-                writer.Write(FormatVersion);
-                writer.Write(version);
-                writer.Write(atlas.Width);
-                writer.Write(atlas.Height);
-                writer.Write(atlas.PixelsPerUnit);
-                writer.Write(atlas.Regions.Count);
-                foreach (var r in atlas.Regions.Values)
-                {
-                    writer.Write(r.Name);
-                    writer.Write(r.X); writer.Write(r.Y); writer.Write(r.Width); writer.Write(r.Height);
-                    writer.Write(r.PivotX); writer.Write(r.PivotY);
-                    writer.Write(r.Border.HasValue);
-                    if (r.Border is { } b) { writer.Write(b.L); writer.Write(b.B); writer.Write(b.R); writer.Write(b.T); }
-                }
-                writer.Write(atlas.Pixels.Length);
-                writer.Write(atlas.Pixels);
+                writer.Write(r.Name);
+                writer.Write(r.X); writer.Write(r.Y); writer.Write(r.Width); writer.Write(r.Height);
+                writer.Write(r.PivotX); writer.Write(r.PivotY);
+                writer.Write(r.Border.HasValue);
+                if (r.Border is { } b) { writer.Write(b.L); writer.Write(b.B); writer.Write(b.R); writer.Write(b.T); }
             }
-            var hash = SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length));
-            stream.Write(hash);
-
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
-            Directory.CreateDirectory(dir);
-            // several processes may paint at once (the report's workers): each writes its own file, the last move wins
-            temp = Path.Combine(dir, $"{Path.GetFileName(path)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
-                file.Write(stream.GetBuffer(), 0, (int)stream.Length);
-            File.Move(temp, path, overwrite: true);
-            temp = null;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"The painted atlas could not be cached in {path}: {e.Message}");
-            return false;
-        }
-        finally
-        {
-            if (temp != null) try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        }
+            writer.Write(atlas.Pixels.Length);
+            writer.Write(atlas.Pixels);
+        }, out var error);
+        if (!stored) Debug.LogWarning($"The painted atlas could not be cached in {path}: {error}");
+        return stored;
     }
+
+    const string PictureKind = "OrvanePicture/1";
+
+    /// <summary>
+    /// The pixels of a picture painted in code, from the cache in <paramref name="folder"/> or freshly painted (and
+    /// then stored there); a null folder paints every time.
+    /// </summary>
+    public static byte[] LoadOrPaintPixels(string? folder, string name, int width, int height, Func<byte[]> paint)
+    {
+        if (folder == null) return paint();
+        var path = Path.Combine(folder, name + ".bin");
+        var cached = TryLoadPixels(path, width, height, CodeVersion);
+        if (cached != null) return cached;
+        var pixels = paint();
+        if (!CheckedFile.TryWrite(path, PictureKind, CodeVersion, writer =>
+            {
+                writer.Write(width);
+                writer.Write(height);
+                writer.Write(pixels);
+            }, out var error))
+            Debug.LogWarning($"The picture {name} could not be cached in {path}: {error}");
+        return pixels;
+    }
+
+    /// <summary>The pixels stored at <paramref name="path"/> for a picture of this size; null if missing, damaged or stale.</summary>
+    public static byte[]? TryLoadPixels(string path, int width, int height, string version) =>
+        CheckedFile.TryRead(path, PictureKind, version, reader =>
+        {
+            if (reader.ReadInt32() != width || reader.ReadInt32() != height) return null;
+            var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
+            reader.BaseStream.ReadExactly(pixels);
+            return pixels;
+        });
 }

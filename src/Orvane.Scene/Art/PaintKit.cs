@@ -5,6 +5,28 @@ namespace Orvane.Scene.Art;
 /// <summary>Small painting helpers shared by the painters. All coordinates are canvas pixels, y down.</summary>
 internal static class PaintKit
 {
+    /// <summary>Paints a transparent picture of <paramref name="width"/> × <paramref name="height"/> and gives its pixels.</summary>
+    public static byte[] PaintToBytes(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            paint(canvas);
+        }
+        return bitmap.Bytes;
+    }
+
+    /// <summary>Paints one cell of a sheet: <paramref name="paint"/> draws from (0, 0) and is clipped to the cell.</summary>
+    public static void Cell(SKCanvas canvas, float x, float y, float width, float height, Action<SKCanvas> paint)
+    {
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.ClipRect(new SKRect(0, 0, width, height));
+        paint(canvas);
+        canvas.Restore();
+    }
+
     public static SKColor Rgb(uint rgb, byte alpha = 255) =>
         new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, alpha);
 

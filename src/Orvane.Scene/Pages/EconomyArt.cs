@@ -73,21 +73,12 @@ internal static class EconomyArt
             }
         }
         int height = (places.Max(p => p.y) / Cell + 1) * Cell;
-        var info = new SKImageInfo(columns * Cell, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        int width = columns * Cell;
+        // painted when a page first shows a piece of it
+        var texture = new Texture2D("economy", width, height, () => PaintKit.PaintToBytes(width, height, canvas =>
         {
-            canvas.Clear(SKColors.Transparent);
-            for (int i = 0; i < jobs.Count; i++)
-            {
-                canvas.Save();
-                canvas.Translate(places[i].x, places[i].y);
-                canvas.ClipRect(new SKRect(0, 0, jobs[i].size, jobs[i].size));
-                jobs[i].paint(canvas);
-                canvas.Restore();
-            }
-        }
-        var texture = new Texture2D("economy", info.Width, info.Height, bitmap.Bytes);
+            for (int i = 0; i < jobs.Count; i++) PaintKit.Cell(canvas, places[i].x, places[i].y, jobs[i].size, jobs[i].size, jobs[i].paint);
+        }));
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         for (int i = 0; i < jobs.Count; i++)
             sprites[jobs[i].name] = new Sprite(jobs[i].name, texture, new RectInt(places[i].x, places[i].y, jobs[i].size, jobs[i].size), new Vector2(0.5f, 0.5f), 200f);

@@ -97,9 +97,8 @@ public static class LevelListPage
         frame.gameObject.SetActive(false);
         view.LetterAttentionSign = Mark(view.LetterButton.transform);
         view.TabletAttentionSign = Mark(view.TabletButton.transform);
-        view.RewardsProgress = DefaultControls.CreateSlider(view.RewardsButton.transform, new Vector2(120, 20), "RewardsProgress");
+        view.RewardsProgress = PanelKit.ProgressBar(view.RewardsButton.transform, new Vector2(120, 20), "RewardsProgress");
         PanelKit.Place(view.RewardsProgress, new Vector2(0.5f, 0), new Vector2(0, -14));
-        view.RewardsProgress.interactable = false;
         view.RewardGlow = PanelKit.Icon(view.RewardsButton.transform, ArtLibrary.Get(SpriteNames.Glow), new Vector2(150, 150), new Vector2(0.5f, 0.5f), Vector2.Zero, "RewardGlow");
         view.RewardGlow.gameObject.SetActive(false);
         return view;

@@ -42,21 +42,12 @@ internal static class LevelWidgetArt
     static Dictionary<string, Sprite> Paint()
     {
         int columns = 6, rows = (Jobs.Length + columns - 1) / columns;
-        var info = new SKImageInfo(columns * Cell, rows * Cell, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        int width = columns * Cell, height = rows * Cell;
+        // painted when a widget is first drawn
+        var texture = new Texture2D("level-widgets", width, height, () => PaintKit.PaintToBytes(width, height, canvas =>
         {
-            canvas.Clear(SKColors.Transparent);
-            for (int i = 0; i < Jobs.Length; i++)
-            {
-                canvas.Save();
-                canvas.Translate(i % columns * Cell, i / columns * Cell);
-                canvas.ClipRect(new SKRect(0, 0, Cell, Cell));
-                Jobs[i].paint(canvas);
-                canvas.Restore();
-            }
-        }
-        var texture = new Texture2D("level-widgets", info.Width, info.Height, bitmap.Bytes);
+            for (int i = 0; i < Jobs.Length; i++) PaintKit.Cell(canvas, i % columns * Cell, i / columns * Cell, Cell, Cell, Jobs[i].paint);
+        }));
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         for (int i = 0; i < Jobs.Length; i++)
             sprites[Jobs[i].name] = new Sprite(Jobs[i].name, texture, new RectInt(i % columns * Cell, i / columns * Cell, Cell, Cell), new Vector2(0.5f, 0.5f), 200f);

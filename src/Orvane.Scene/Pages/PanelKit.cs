@@ -124,6 +124,15 @@ public static class PanelKit
         return b;
     }
 
+    /// <summary>A bar that only shows progress: not draggable, so without the knob that would say it is.</summary>
+    public static Slider ProgressBar(Transform parent, Vector2 size, string name)
+    {
+        var bar = DefaultControls.CreateSlider(parent, size, name);
+        bar.interactable = false;
+        if (bar.handleRect != null) bar.handleRect.gameObject.SetActive(false);
+        return bar;
+    }
+
     /// <summary>A popup window: dimmed backdrop and a cream panel of the given size, centred.</summary>
     public static Image Window(CPanel panel, Vector2 size, float dim = 0.45f)
     {

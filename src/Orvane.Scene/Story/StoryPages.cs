@@ -270,8 +270,7 @@ public static class StoryPages
             slot.RewardTitleLocalize = Term(title);
             element.RewardElements.Add(slot);
         }
-        element.PrizeProgress = DefaultControls.CreateSlider(go.transform, new Vector2(row ? 440 : 320, 28), "Progress");
-        element.PrizeProgress.interactable = false;
+        element.PrizeProgress = PanelKit.ProgressBar(go.transform, new Vector2(row ? 440 : 320, 28), "Progress");
         if (row) PanelKit.Place(element.PrizeProgress, new Vector2(0, 0), new Vector2(236, 40));
         else PanelKit.Place(element.PrizeProgress, Top, new Vector2(0, -290));
         // the chest: top right of a row, under the bar of a card

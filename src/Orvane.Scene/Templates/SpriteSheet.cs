@@ -3,41 +3,26 @@ using SkiaSharp;
 namespace Orvane.Scene.Templates;
 
 /// <summary>
-/// A small atlas painted in code: each sprite is painted into its own shelf slot and the whole sheet becomes one
-/// texture. Used for the board pieces whose geometry follows the board builder's placement table.
+/// A small atlas painted in code: each sprite gets its own shelf slot and the whole sheet becomes one texture. The
+/// sprites are placed at once, but painted only when the texture is first needed. Used for the board pieces whose
+/// geometry follows the board builder's placement table.
 /// </summary>
-internal sealed class SpriteSheet
+internal sealed class SpriteSheet(int width, int height)
 {
-    readonly SKBitmap _bitmap;
-    readonly SKCanvas _canvas;
-    readonly List<(string name, RectInt rect, Vector2 pivot, float ppu)> _pending = new();
-    readonly Dictionary<string, Sprite> _sprites = new();
+    readonly List<(string name, RectInt rect, Vector2 pivot, float ppu, Action<SKCanvas> paint)> _pending = new();
     int _x = 2, _y = 2, _rowHeight;
-    Texture2D? _texture;
 
-    public SpriteSheet(int width, int height)
-    {
-        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        _canvas = new SKCanvas(_bitmap);
-        _canvas.Clear(SKColors.Transparent);
-    }
-
-    /// <summary>Paints a sprite of <paramref name="w"/> × <paramref name="h"/> pixels; the painter draws in pixel space from (0, 0).</summary>
+    /// <summary>Places a sprite of <paramref name="w"/> × <paramref name="h"/> pixels; the painter draws in pixel space from (0, 0).</summary>
     public void Paint(string name, int w, int h, Vector2 pivot, float ppu, Action<SKCanvas> paint)
     {
-        if (_x + w + 2 > _bitmap.Width)
+        if (_x + w + 2 > width)
         {
             _x = 2;
             _y += _rowHeight + 2;
             _rowHeight = 0;
         }
-        if (_y + h + 2 > _bitmap.Height) throw new InvalidOperationException("The sprite sheet is full.");
-        _canvas.Save();
-        _canvas.ClipRect(new SKRect(_x, _y, _x + w, _y + h));
-        _canvas.Translate(_x, _y);
-        paint(_canvas);
-        _canvas.Restore();
-        _pending.Add((name, new RectInt(_x, _y, w, h), pivot, ppu));
+        if (_y + h + 2 > height) throw new InvalidOperationException("The sprite sheet is full.");
+        _pending.Add((name, new RectInt(_x, _y, w, h), pivot, ppu, paint));
         _x += w + 2;
         _rowHeight = Math.Max(_rowHeight, h);
     }
@@ -61,12 +46,30 @@ internal sealed class SpriteSheet
 
     public Dictionary<string, Sprite> Finish(string textureName)
     {
-        _canvas.Flush();
-        _texture = new Texture2D(textureName, _bitmap.Width, _bitmap.Height, _bitmap.Bytes);
-        foreach (var (name, rect, pivot, ppu) in _pending)
-            _sprites[name] = new Sprite(name, _texture, rect, pivot, ppu);
-        _canvas.Dispose();
-        _bitmap.Dispose();
-        return _sprites;
+        var jobs = _pending.ToArray();
+        var texture = new Texture2D(textureName, width, height, () => PaintAll(jobs));
+        var sprites = new Dictionary<string, Sprite>();
+        foreach (var (name, rect, pivot, ppu, _) in jobs)
+            sprites[name] = new Sprite(name, texture, rect, pivot, ppu);
+        return sprites;
+    }
+
+    byte[] PaintAll((string name, RectInt rect, Vector2 pivot, float ppu, Action<SKCanvas> paint)[] jobs)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            foreach (var (_, rect, _, _, paint) in jobs)
+            {
+                canvas.Save();
+                canvas.ClipRect(new SKRect(rect.x, rect.y, rect.x + rect.width, rect.y + rect.height));
+                canvas.Translate(rect.x, rect.y);
+                paint(canvas);
+                canvas.Restore();
+            }
+            canvas.Flush();
+        }
+        return bitmap.Bytes;
     }
 }

@@ -95,6 +95,31 @@ public sealed class AtlasCacheTests : IClassFixture<PaintedAtlasFixture>, IDispo
     }
 
     [Theory]
+    [InlineData("fresh")]
+    [InlineData("flipped byte")]
+    [InlineData("other size")]
+    [InlineData("other version")]
+    public void APictureIsPaintedOnceAndThenReadBackUnlessItsCacheIsBad(string state)
+    {
+        const int w = 32, h = 16;
+        var painted = Enumerable.Range(0, w * h * 4).Select(i => (byte)(i * 7)).ToArray();
+        int paints = 0;
+        byte[] Paint() { paints++; return painted; }
+        var path = Path.Combine(_dir, "picture.bin");
+        AtlasCache.LoadOrPaintPixels(_dir, "picture", w, h, Paint);
+        switch (state)
+        {
+            case "flipped byte": var bytes = File.ReadAllBytes(path); bytes[bytes.Length / 3] ^= 1; File.WriteAllBytes(path, bytes); break;
+            case "other size": Assert.Null(AtlasCache.TryLoadPixels(path, h, w, AtlasCache.CodeVersion)); return;
+            case "other version": Assert.Null(AtlasCache.TryLoadPixels(path, w, h, "an older build")); return;
+        }
+        var again = AtlasCache.LoadOrPaintPixels(_dir, "picture", w, h, Paint);
+        Assert.Equal(painted, again);
+        Assert.Equal(state == "fresh" ? 1 : 2, paints);
+        Assert.Equal(painted, AtlasCache.TryLoadPixels(path, w, h, AtlasCache.CodeVersion));
+    }
+
+    [Theory]
     [InlineData("/home/u/.xdg", "/home/u/.xdg/Orvane/art")]
     [InlineData("", null)]
     [InlineData("relative/dir", null)]

@@ -165,4 +165,14 @@ public sealed class PaintedAtlasTests(PaintedAtlasFixture fixture) : IClassFixtu
         Assert.Equal(Atlas.Regions.Values.OrderBy(r => r.Name), again.Regions.Values.OrderBy(r => r.Name));
         Assert.True(Atlas.Pixels.AsSpan().SequenceEqual(again.Pixels), "pixels differ between two paints");
     }
+
+    [Fact]
+    public void TheAtlasKeepsOnlyTheRowsItsSpritesUseInAPowerOfTwo()
+    {
+        const int pad = 2;
+        int used = Atlas.Regions.Values.Max(r => r.Y + r.Height + pad);
+        Assert.InRange(Atlas.Height, used, 2 * used - 1);
+        Assert.Equal(0, Atlas.Height & (Atlas.Height - 1));
+        Assert.InRange(Atlas.Height, 1, Atlas.Width);
+    }
 }

@@ -54,6 +54,9 @@ public class LevelPopupRulesTests
         Assert.Equal(73, LosePopupController.Closeness(goal)); // 6 + 5 of 15
         Assert.Equal(99, LosePopupController.Closeness(new List<GoalEntry> { new(GoalKind.Jelly, 0, 0, 10) }));
         Assert.Equal(0, LosePopupController.Closeness(new List<GoalEntry> { new(GoalKind.DuelPlayer, 0, 12, 0) }));
+        // a score beside board goals is not added to their cells; alone it is the goal
+        Assert.Equal(60, LosePopupController.Closeness(new List<GoalEntry> { new(GoalKind.Jelly, 0, 4, 10), new(GoalKind.Score, 0, 900, 1000) }));
+        Assert.Equal(90, LosePopupController.Closeness(new List<GoalEntry> { new(GoalKind.Score, 0, 900, 1000) }));
     }
 
     [Theory]

@@ -162,6 +162,64 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         }
     }
 
+    const string JellyLevel = """
+        target: Jelly
+        limit: 30
+        firstStarScore: 500
+        colorCount: 5
+        [cells]
+        ........
+        ........
+        ........
+        ........
+        ........
+        [generators]
+        GGGGGGGG
+        ........
+        ........
+        ........
+        ........
+        [chips]
+        00000000
+        00000000
+        00000000
+        00000000
+        00000000
+        [jelly]
+        11......
+        ........
+        ........
+        ........
+        ........
+        """;
+
+    [Fact]
+    public void OnceTheBoardsGoalIsDoneShortOfTheFirstStarTheHeadsUpDisplayShowsTheScoreStillWanted()
+    {
+        StartLevel(Read(JellyLevel, 12));
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.Field, 600), $"at {ui.GetCurrentPage()}");
+        host.Run(30);
+        var views = Find<FieldUIController>().fieldUIViews.Where(v => v.Goal!.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(views);
+        foreach (var view in views) Assert.Equal(GoalKind.Jelly, view.Goal!.shown.Single().kind);
+
+        var session = SessionAssistant.main!;
+        foreach (var slot in Slot.all.Values) slot.jelly = null;
+        session.score = 120;
+        host.Run(30);
+        // the level plays on: it is won only with the first star's score as well
+        Assert.True(session.isPlaying, $"at {ui.GetCurrentPage()}");
+        foreach (var view in views)
+        {
+            Assert.Equal(new[] { GoalKind.Jelly, GoalKind.Score }, view.Goal!.shown.Select(e => e.kind));
+            Assert.True(view.Goal.items[0].mark!.gameObject.activeSelf, "the jelly is not ticked");
+            Assert.Equal("500", Shown(view.Goal.items[1].counter!));
+        }
+        var seen = GoalEntry.For(LevelProfile.main, session, true);
+        Assert.Equal("Popup/Lose/Reason/ScoreShort", LosePopupController.ReasonTerm(LevelProfile.main, seen));
+        Assert.Equal(99, LosePopupController.Closeness(seen));
+    }
+
     // 6 x 6 cells refilled from the top row, a score out of reach
     const string ScoreLevel = """
         limit: 30

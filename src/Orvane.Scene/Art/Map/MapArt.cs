@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Orvane.Scene.Art.Map;
@@ -33,12 +32,32 @@ public static class MapArt
         return _widgets![name];
     }
 
-    /// <summary>Paints the pictures in the background, so that the first visit to the map does not wait for them.</summary>
-    public static void PreloadInBackground() => Task.Run(() =>
+    /// <summary>
+    /// Paints the pictures into the disk cache in the background, so that the first visit to the map only reads
+    /// them. Nothing is kept in memory: a run that never shows the map never holds its pictures.
+    /// </summary>
+    public static void PreloadInBackground()
     {
-        try { EnsureLocations(); EnsureWidgets(); }
-        catch (Exception e) { Debug.LogError("Painting the map failed: " + e.Message); }
-    });
+        if (ArtLibrary.cacheFolder is not { } folder) return;
+        Task.Run(() =>
+        {
+            try
+            {
+                Parallel.ForEach(LocationPainter.MainOrder, l =>
+                {
+                    var path = Path.Combine(folder, PictureName(l) + ".bin");
+                    if (AtlasCache.TryLoadPixels(path, MapPath.Width, MapPath.Height, AtlasCache.CodeVersion) == null)
+                        AtlasCache.LoadOrPaintPixels(folder, PictureName(l), MapPath.Width, MapPath.Height, () => PaintLocation(l));
+                });
+            }
+            catch (Exception e) { Debug.LogError("Painting the map failed: " + e.Message); }
+        });
+    }
+
+    static string PictureName(LocationPainter.Location location) => "map-" + location;
+
+    static byte[] PaintLocation(LocationPainter.Location l) =>
+        PaintKit.PaintToBytes(MapPath.Width, MapPath.Height, c => LocationPainter.Paint(c, l, PathIndex(l)));
 
     /// <summary>Index of a location in the main order, which also fixes which way its road winds.</summary>
     public static int PathIndex(LocationPainter.Location location) => Array.IndexOf(LocationPainter.MainOrder, location);
@@ -49,26 +68,16 @@ public static class MapArt
         lock (Gate)
         {
             if (_locations != null) return;
-            var painted = new ConcurrentDictionary<LocationPainter.Location, Sprite>();
-            Parallel.ForEach(LocationPainter.MainOrder, l =>
+            // each picture is painted (or read from the cache) when the map first draws it
+            var locations = new Dictionary<LocationPainter.Location, Sprite>();
+            foreach (var l in LocationPainter.MainOrder)
             {
-                var pixels = PaintToBytes(MapPath.Width, MapPath.Height, c => LocationPainter.Paint(c, l, PathIndex(l)));
-                var texture = new Texture2D("map-" + l, MapPath.Width, MapPath.Height, pixels);
-                painted[l] = new Sprite(l.ToString(), texture, new RectInt(0, 0, MapPath.Width, MapPath.Height), new Vector2(0.5f, 0f), LocationPixelsPerUnit);
-            });
-            _locations = new Dictionary<LocationPainter.Location, Sprite>(painted);
+                var texture = new Texture2D(PictureName(l), MapPath.Width, MapPath.Height,
+                    () => AtlasCache.LoadOrPaintPixels(ArtLibrary.cacheFolder, PictureName(l), MapPath.Width, MapPath.Height, () => PaintLocation(l)));
+                locations[l] = new Sprite(l.ToString(), texture, new RectInt(0, 0, MapPath.Width, MapPath.Height), new Vector2(0.5f, 0f), LocationPixelsPerUnit);
+            }
+            _locations = locations;
         }
-    }
-
-    static byte[] PaintToBytes(int width, int height, Action<SKCanvas> paint)
-    {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            paint(canvas);
-        }
-        return bitmap.Bytes;
     }
 
     static readonly (string name, int w, int h, Vector2 pivot, Action<SKCanvas> paint)[] WidgetJobs =
@@ -89,20 +98,15 @@ public static class MapArt
         {
             if (_widgets != null) return;
             int width = WidgetJobs.Sum(j => j.w), height = WidgetJobs.Max(j => j.h);
-            var pixels = PaintToBytes(width, height, c =>
+            var texture = new Texture2D("map-widgets", width, height, () => PaintKit.PaintToBytes(width, height, c =>
             {
                 int x = 0;
                 foreach (var job in WidgetJobs)
                 {
-                    c.Save();
-                    c.Translate(x, 0);
-                    c.ClipRect(new SKRect(0, 0, job.w, job.h));
-                    job.paint(c);
-                    c.Restore();
+                    PaintKit.Cell(c, x, 0, job.w, job.h, job.paint);
                     x += job.w;
                 }
-            });
-            var texture = new Texture2D("map-widgets", width, height, pixels);
+            }));
             var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
             int at = 0;
             foreach (var job in WidgetJobs)

@@ -126,6 +126,19 @@ public readonly record struct GoalEntry(GoalKind kind, int color, int left, int 
                 list.Add(new GoalEntry(GoalKind.Score, 0, session?.score ?? 0, level.firstStarScore));
                 break;
         }
+        // a level is only won with the first star's score as well: once the board's part is done, that score is
+        // what is left, and the display says so (else the level plays on under a ticked goal with no word why)
+        if (live && level.target is not (FieldTarget.None or FieldTarget.Duel) && session!.score < level.firstStarScore
+            && AllReached(list))
+            list.Add(new GoalEntry(GoalKind.Score, 0, session.score, level.firstStarScore));
+    }
+
+    // a loop, not LINQ: the heads-up display asks every refresh
+    static bool AllReached(List<GoalEntry> list)
+    {
+        foreach (var e in list)
+            if (!e.reached) return false;
+        return true;
     }
 
     /// <summary>"done/total", the first number red while short of the second and green once it is reached.</summary>

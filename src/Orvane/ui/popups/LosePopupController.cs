@@ -67,9 +67,12 @@ public class LosePopupController : CPanel
     public static int Closeness(IReadOnlyList<GoalEntry> goal)
     {
         long done = 0, total = 0;
+        // points and cells do not add up: the score counts only where it is the whole goal
+        bool boardGoal = goal.Any(e => e.kind is not (GoalKind.Score or GoalKind.DuelPlayer or GoalKind.DuelRival));
         foreach (var e in goal)
         {
             if (e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival || e.total <= 0) continue;
+            if (boardGoal && e.kind == GoalKind.Score) continue;
             done += Math.Min(e.done, e.total);
             total += e.total;
         }
