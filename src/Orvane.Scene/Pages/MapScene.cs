@@ -34,6 +34,8 @@ public static class MapScene
         {
             var go = new GameObject("LevelMap");
             var map = go.AddComponent<LevelMap>();
+            // in a tall window the side buttons stand around the middle: the level to play shows below them
+            map.portraitFocusLift = 0.5f;
             for (int i = 0; i < segments; i++)
                 map.locations.Add(new LocationTemplate(templates[LocationPainter.MainOrder[i % locations]], MapPath.LevelsPerSegment));
             AddRewardMaps(map);

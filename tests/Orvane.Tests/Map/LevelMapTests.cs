@@ -56,6 +56,25 @@ public class LevelMapTests : GameFixture
         Assert.Equal(0.6f * SegmentHeight, _map.mapCamera!.transform.position.Y, 3);
     }
 
+    [Theory]
+    [InlineData(600, 1000, true)]
+    [InlineData(1280, 720, false)]
+    public void ATallWindowShowsTheFocusLevelBelowTheMiddle(int width, int height, bool lifted)
+    {
+        _map.portraitFocusLift = 0.5f;
+        Screen.SetSize(width, height);
+        _map.gameObject.SetActive(false);
+        host.Step();
+        _map.gameObject.SetActive(true);
+        host.Run(2);
+
+        // the focus point (three fifths up segment 4) is where the camera would stand without the lift; screen y
+        // counts from the bottom
+        float focusY = _map.ScreenY(0.6f * SegmentHeight);
+        if (lifted) Assert.InRange(focusY, 0.2f * height, 0.3f * height);
+        else Assert.Equal(0.5f * height, focusY, 1);
+    }
+
     [Fact]
     public void OnlyTheSegmentsNearTheScreenExistWhileTheViewTravels()
     {

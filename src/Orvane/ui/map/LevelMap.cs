@@ -122,11 +122,17 @@ public class LevelMap : MonoBehaviour
         float f = MapMath.FocusFraction(locationLevelNumber, focus);
         float bottom = segment.previousY, top = segment.nextY;
         var p = mapCamera.transform.position;
-        mapCamera.transform.position = new Vector3(p.X, bottom + f * (top - bottom), p.Z);
+        // a tall window keeps its side buttons around the middle: the level to play sits in the clear band below them
+        float lift = Screen.height > Screen.width ? portraitFocusLift * mapCamera.orthographicSize : 0f;
+        mapCamera.transform.position = new Vector3(p.X, bottom + f * (top - bottom) + lift, p.Z);
         inertion = Vector2.Zero;
         drag = false;
         Move(Vector2.Zero);
     }
+
+    /// <summary>How far above the focused level a tall window's camera stands, in half screen heights (the scene's
+    /// choice: it depends on where the page puts its buttons).</summary>
+    public float portraitFocusLift;
 
     /// <summary>The level opened last in this run, or none while no level has been opened.</summary>
     public static int? OpenedLevel()
