@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orvane.Scene.Art;
 
 /// <summary>
-/// The story's pictures: a small painted photo for every letter (a scene of its faction's land), a gift for every
+/// The story's pictures: a small painted photo for every letter (its faction's land and what the letter is about), a gift for every
 /// thank-you letter, one portrait per faction and the reward chest, closed and open.
 /// </summary>
 internal static class StoryPainter
@@ -44,76 +44,21 @@ internal static class StoryPainter
             using var land = PaintKit.Fill(PaintKit.Rgb(p[2]));
             c.DrawPath(hills, land);
         }
-        Motif(c, (letter - 1) / 3 % 6, pic.MidX + ((letter % 2 == 0) ? 30 : -30), pic.Bottom - 46, PaintKit.Rgb(p[3]));
+        if (PhotoScenes.AtNight(letter)) PhotoScenes.Stars(c, pic, letter);
+        if (PhotoScenes.ByWater(letter)) PhotoScenes.WaterBand(c, pic, letter);
+        PhotoScenes.Paint(c, letter, pic, PaintKit.Rgb(p[3]));
         c.Restore();
         using var edge = PaintKit.Stroke(PaintKit.Rgb(0xC89A60), 3f);
         c.DrawRoundRect(frame, 10, 10, edge);
     }
 
-    // the subject of a photo: a house, a tree, a tower, a tent, a mill, a boat
-    static void Motif(SKCanvas c, int kind, float x, float y, SKColor accent)
-    {
-        using var dark = PaintKit.Fill(PaintKit.Rgb(0x6A4026));
-        using var light = PaintKit.Fill(PaintKit.Rgb(0xFFF2D8));
-        using var acc = PaintKit.Fill(accent);
-        switch (kind)
-        {
-            case 0:
-                c.DrawRect(x - 28, y - 36, 56, 40, light);
-                using (var roof = new SKPath()) { roof.MoveTo(x - 36, y - 34); roof.LineTo(x, y - 66); roof.LineTo(x + 36, y - 34); roof.Close(); c.DrawPath(roof, acc); }
-                c.DrawRect(x - 7, y - 20, 14, 24, dark);
-                break;
-            case 1:
-                c.DrawRect(x - 6, y - 30, 12, 34, dark);
-                using (var leaf = PaintKit.Fill(PaintKit.Rgb(0x3C9A3A))) c.DrawCircle(x, y - 50, 30, leaf);
-                for (int i = 0; i < 5; i++) c.DrawCircle(x - 18 + i * 9, y - 58 + i % 2 * 16, 5, acc);
-                break;
-            case 2:
-                c.DrawRect(x - 12, y - 80, 24, 84, light);
-                for (int i = 0; i < 3; i++) c.DrawRect(x - 12, y - 70 + i * 26, 24, 9, acc);
-                using (var glow = PaintKit.Fill(PaintKit.Rgb(0xFFF08A, 200))) c.DrawCircle(x, y - 88, 12, glow);
-                break;
-            case 3:
-                using (var tent = new SKPath()) { tent.MoveTo(x - 40, y + 4); tent.LineTo(x, y - 54); tent.LineTo(x + 40, y + 4); tent.Close(); c.DrawPath(tent, acc); }
-                using (var door = new SKPath()) { door.MoveTo(x - 10, y + 4); door.LineTo(x, y - 22); door.LineTo(x + 10, y + 4); door.Close(); c.DrawPath(door, dark); }
-                break;
-            case 4:
-                c.DrawRect(x - 16, y - 50, 32, 54, light);
-                for (int i = 0; i < 4; i++)
-                {
-                    c.Save(); c.RotateDegrees(i * 90 + 20, x, y - 54);
-                    c.DrawRect(x - 4, y - 100, 8, 46, acc);
-                    c.Restore();
-                }
-                break;
-            default:
-                using (var hull = new SKPath()) { hull.MoveTo(x - 42, y - 16); hull.LineTo(x + 42, y - 16); hull.LineTo(x + 28, y + 4); hull.LineTo(x - 28, y + 4); hull.Close(); c.DrawPath(hull, dark); }
-                using (var sail = new SKPath()) { sail.MoveTo(x, y - 76); sail.LineTo(x + 30, y - 20); sail.LineTo(x, y - 20); sail.Close(); c.DrawPath(sail, light); }
-                c.DrawRect(x - 2, y - 76, 4, 60, acc);
-                break;
-        }
-    }
-
-    // gifts: seed, sack, compass, cake, ribbon, key — in the colours of their faction
+    // each gift on a soft halo of its faction's sky
     public static void Gift(SKCanvas c, int letter)
     {
         var p = Palettes[FactionOf(letter)];
-        var accent = PaintKit.Rgb(p[3]);
         using (var halo = new SKPaint { IsAntialias = true, Shader = PaintKit.Radial(64, 64, 62, [PaintKit.Rgb(0xFFFFFF, 200), PaintKit.Rgb(p[1], 0)]) })
             c.DrawCircle(64, 64, 62, halo);
-        using var path = new SKPath();
-        switch ((letter - 1) % 6)
-        {
-            case 0: path.AddOval(new SKRect(40, 30, 88, 100)); break;
-            case 1: path.AddRoundRect(new SKRoundRect(new SKRect(30, 40, 98, 108), 22)); break;
-            case 2: path.AddCircle(64, 66, 40); break;
-            case 3: path.AddRoundRect(new SKRoundRect(new SKRect(24, 52, 104, 104), 12)); break;
-            case 4: using (var h = PaintKit.Heart(64, 68, 46)) path.AddPath(h); break;
-            default: path.AddCircle(44, 64, 22); path.AddRect(new SKRect(60, 58, 108, 70)); path.AddRect(new SKRect(92, 70, 102, 86)); break;
-        }
-        PaintKit.Icon(c, path, PaintKit.Mix(accent, SKColors.White, 0.5f), accent, PaintKit.Mix(accent, SKColors.Black, 0.45f), 3f);
-        using var shine = PaintKit.Fill(SKColors.White.WithAlpha(0.55f));
-        c.DrawCircle(52, 52, 7, shine);
+        GiftPainter.Paint(c, letter, PaintKit.Rgb(p[3]));
     }
 
     public static void Faction(SKCanvas c, int faction)
