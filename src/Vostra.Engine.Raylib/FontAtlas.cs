@@ -11,8 +11,11 @@ namespace Vostra.Engine.RaylibHost;
 /// </summary>
 public sealed class FontAtlas
 {
-    /// <summary>Raylib's padding around each glyph in a TTF atlas.</summary>
-    public const int GlyphPadding = 4;
+    /// <summary>
+    /// Space around each glyph in the atlas. Small text is drawn from the atlas's smaller mipmap levels, where
+    /// Raylib's usual 4 pixels shrink below one and the neighbouring glyph bleeds in (a stem of "B" beside an "A").
+    /// </summary>
+    public const int GlyphPadding = 8;
 
     const string Kind = "OrvaneFontAtlas/1";
     const string FileName = "font-atlas.bin";

@@ -38,13 +38,15 @@ public sealed class FontAtlasTests : IDisposable
         var font = Raylib.LoadFontEx(FontPath, Size, Codepoints, Codepoints.Length);
         try
         {
-            Assert.Equal((font.BaseSize, font.GlyphCount, font.GlyphPadding), (atlas.baseSize, atlas.glyphs.Length, FontAtlas.GlyphPadding));
+            // the same glyphs, packed with more room between them than Raylib's loader leaves
+            Assert.Equal((font.BaseSize, font.GlyphCount), (atlas.baseSize, atlas.glyphs.Length));
+            Assert.True(FontAtlas.GlyphPadding > font.GlyphPadding);
             for (int i = 0; i < font.GlyphCount; i++)
             {
                 var g = font.Glyphs[i];
                 Assert.Equal(new FontAtlas.GlyphMetrics(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX), atlas.glyphs[i]);
-                var r = font.Recs[i];
-                Assert.Equal(r, atlas.recs[i]);
+                var r = atlas.recs[i];
+                Assert.Equal((font.Recs[i].Width, font.Recs[i].Height), (r.Width, r.Height));
                 Assert.Equal(PixelFormat.UncompressedGrayAlpha, g.Image.Format);
                 var piece = new ReadOnlySpan<byte>(g.Image.Data, g.Image.Width * g.Image.Height * 2);
                 for (int y = 0; y < (int)r.Height; y++)
