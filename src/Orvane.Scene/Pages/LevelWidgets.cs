@@ -282,12 +282,20 @@ public static class LevelWidgets
         var parentObject = new GameObject("TutorialParent", root);
         parentObject.AddComponent<RectTransform>().Stretch();
 
-        // under the board, left of the pause button: over the board it would hide its top rows in a wide window
+        // under the board, left of the pause button: over the board it would hide its top rows in a wide window,
+        // where the board reaches nearly to the bottom, so there it is a low, wide strip at the very bottom
         var bubble = DefaultControls.CreatePanel(parentObject.transform, new Vector2(560, 100), "HintBubble");
         bubble.color = bubble.color.WithAlpha(0.96f);
         bubble.raycastTarget = false;
-        PanelKit.Place(bubble, new Vector2(0.5f, 0f), new Vector2(-50, 78));
+        var place = OrientationPlace.Add(bubble, new Vector2(0.5f, 0f), new Vector2(-50, 78), new Vector2(0.5f, 0f), new Vector2(0, 36));
+        place.portraitSize = new Vector2(560, 100);
+        place.landscapeSize = new Vector2(640, 64);
+        place.Refresh();
         var hint = PanelKit.Body(bubble.transform, "", 30, Center, Vector2.Zero, new Vector2(530, 88), "Hint");
+        hint.rectTransform.anchorMin = Vector2.Zero;
+        hint.rectTransform.anchorMax = Vector2.One;
+        hint.rectTransform.offsetMin = new Vector2(15, 6);
+        hint.rectTransform.offsetMax = new Vector2(-15, -6);
         hint.resizeTextForBestFit = true;
         hint.resizeTextMinSize = 18;
         hint.resizeTextMaxSize = 30;

@@ -8,6 +8,8 @@ public class OrientationPlace : MonoBehaviour
 {
     public Vector2 portraitAnchor, portraitPosition, landscapeAnchor, landscapePosition;
     public float portraitScale = 1f, landscapeScale = 1f;
+    /// <summary>Sizes per orientation; zero keeps the widget's own size.</summary>
+    public Vector2 portraitSize, landscapeSize;
 
     public override void OnEnable()
     {
@@ -25,6 +27,8 @@ public class OrientationPlace : MonoBehaviour
         rt.anchoredPosition = portrait ? portraitPosition : landscapePosition;
         float s = portrait ? portraitScale : landscapeScale;
         rt.localScale = new Vector3(s, s, 1);
+        var size = portrait ? portraitSize : landscapeSize;
+        if (size != Vector2.Zero) rt.sizeDelta = size;
     }
 
     public static OrientationPlace Add(Component c, Vector2 pAnchor, Vector2 pPos, Vector2 lAnchor, Vector2 lPos, float pScale = 1, float lScale = 1)

@@ -31,6 +31,28 @@ public class FirstMinutesTests : SceneFixture
         Assert.False(TutorialParent.activeInHierarchy);
     }
 
+    [Theory]
+    [InlineData(600, 1000)]
+    [InlineData(1280, 720)]
+    public void TheTutorialHintLeavesEveryChipOfTheBoardInSight(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        Orvane.Levels.LevelProfile.main = Orvane.Levels.Level.all[1];
+        Orvane.Board.FieldAssistant.main!.StartLevel();
+        Assert.True(host.RunUntil(() => Page == "Field" && CPanel.uiAnimation == 0, 600));
+        host.Run(2);
+        Assert.True(TutorialParent.activeInHierarchy);
+
+        var bubble = GameObject.Find("HintBubble")!.GetComponent<Vostra.Engine.UI.RectTransform>()!.GetScreenRect();
+        var camera = Camera.main!;
+        var chips = EngineObject.FindObjectsOfType<Orvane.Chips.Chip>();
+        Assert.NotEmpty(chips);
+        var covered = chips.Select(c => camera.WorldToScreenPoint(c.transform.position))
+            .Where(p => p.X > bubble.xMin && p.X < bubble.xMax && p.Y > bubble.yMin && p.Y < bubble.yMax)
+            .Select(p => $"({p.X:0}, {p.Y:0})").ToList();
+        Assert.True(covered.Count == 0, $"the hint at {bubble} covers chips at " + string.Join(", ", covered));
+    }
+
     [Fact]
     public void TheTitleChipsComeBackWhenThePlayerReturnsToTheTitle()
     {
