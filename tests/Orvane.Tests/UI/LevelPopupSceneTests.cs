@@ -220,6 +220,26 @@ public class LevelPopupSceneTests : ShippedSceneFixture
         Assert.Equal(99, LosePopupController.Closeness(seen));
     }
 
+    [Fact]
+    public void OnceTheBoardIsGoneTheHeadsUpDisplayKeepsTheGoalAsItLastStood()
+    {
+        StartLevel(Read(JellyLevel, 12));
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.Field, 600), $"at {ui.GetCurrentPage()}");
+        host.Run(30);
+        var views = Find<FieldUIController>().fieldUIViews.Where(v => v.Goal!.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(views);
+        int total = views[0].Goal!.shown.Single().left;
+        Assert.True(total >= 2, $"{total} jelly cells");
+        Slot.all.Values.First(s => s.jelly != null).jelly = null;
+        host.Run(30);
+        foreach (var view in views) Assert.Equal(total - 1, view.Goal!.shown.Single().left);
+
+        // the end of the level takes the board away before the win page: the count must not jump back to the total
+        SessionAssistant.main!.isPlaying = false;
+        host.Run(30);
+        foreach (var view in views) Assert.Equal(total - 1, view.Goal!.shown.Single().left);
+    }
+
     // 6 x 6 cells refilled from the top row, a score out of reach
     const string ScoreLevel = """
         limit: 30

@@ -67,7 +67,8 @@ public class GoalStrip : MonoBehaviour
     public void Refresh()
     {
         var entries = _scratch;
-        GoalEntry.Fill(entries, LevelProfile.main, SessionAssistant.main, mode == Mode.Progress);
+        // the heads-up display and the end pages keep the goal as the board last showed it: the board goes before they do
+        GoalEntry.Fill(entries, LevelProfile.main, SessionAssistant.main, mode is Mode.Progress or Mode.Left);
         if (hideDuelSides) entries.RemoveAll(e => e.kind is GoalKind.DuelPlayer or GoalKind.DuelRival);
         int hash = (int)mode;
         foreach (var e in entries) hash = HashCode.Combine(hash, e);
