@@ -58,6 +58,7 @@ public static class LevelEndPages
         plus.text = "+";
         plus.name = "boosterPlusIcon";
         panel.boosterPlusIcon = plus.gameObject;
+        panel.boosterParent = strip;
         for (int i = 0; i < 3; i++)
         {
             // with n items the strip sits at the x the controller gives it; the items run to the right from 0

@@ -341,6 +341,30 @@ public class LevelPopupSceneTests : ShippedSceneFixture
     }
 
     [Fact]
+    public void EveryOutOfMovesOfferShowsItsBonusBesideTheExtraMovesNotOverThem()
+    {
+        StartLevel(Read(JellyLevel, 12));
+        Assert.True(host.RunUntil(() => ui.GetCurrentPage() == PageNames.Field, 600), $"at {ui.GetCurrentPage()}");
+        var offer = Find<NoMoreMovesPopupController>();
+        int withBonus = 0;
+        for (int loses = 1; loses <= offer.productsForPurchaseMoves.Count; loses++)
+        {
+            SessionAssistant.main!.loseCounter = loses;
+            Show(PageNames.NoMoreMoves);
+            host.Run(30);
+            var number = offer.extraMovesCount!.rectTransform.GetScreenRect();
+            foreach (var icon in offer.boosterItems.Where(i => i.gameObject.activeInHierarchy))
+            {
+                withBonus++;
+                var r = icon.rectTransform.GetScreenRect();
+                Assert.False(r.Overlaps(number), $"offer {loses}: a bonus at {r} covers the extra moves at {number}");
+            }
+            Show(PageNames.Field);
+        }
+        Assert.True(withBonus > 0, "no offer with a bonus");
+    }
+
+    [Fact]
     public void TheDuelPanelShowsWhoseTurnItIsAndBothSidesJamThroughATurnCycle()
     {
         int duel = Enumerable.Range(1, Level.all.Count).First(n => Level.all[n].target == FieldTarget.Duel);
