@@ -62,6 +62,8 @@ public sealed class FontAtlas
     /// <summary>Rasterises the glyphs with Raylib's loader (no window needed); null when the font holds none of them.</summary>
     public static unsafe FontAtlas? Rasterise(byte[] fontFile, int size, int[] codepoints)
     {
+        // this may run before the window sets the log level: a first start would print a line per oversized glyph
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         GlyphInfo* glyphs;
         fixed (byte* data = fontFile)
         fixed (int* points = codepoints)
