@@ -6,7 +6,7 @@ using static Orvane.Levels.LevelFeature;
 namespace Orvane.Tests.Levels;
 
 /// <summary>Which features a level uses, read from its content, and which level of a collection introduces each.</summary>
-public class FeatureIntroTests
+public class FeatureIntroTests : GameFixture
 {
     static Dictionary<int, LevelProfile> Shipped(string collection) =>
         LevelLibrary.LoadCollection(Path.Combine(ContentPaths.Levels, collection), null, null, null).ToDictionary(l => l.level);
