@@ -287,10 +287,8 @@ public static class LevelWidgets
         var bubble = DefaultControls.CreatePanel(parentObject.transform, new Vector2(560, 100), "HintBubble");
         bubble.color = bubble.color.WithAlpha(0.96f);
         bubble.raycastTarget = false;
-        var place = OrientationPlace.Add(bubble, new Vector2(0.5f, 0f), new Vector2(-50, 78), new Vector2(0.5f, 0f), new Vector2(0, 36));
-        place.portraitSize = new Vector2(560, 100);
-        place.landscapeSize = new Vector2(640, 64);
-        place.Refresh();
+        OrientationPlace.Add(bubble, new Vector2(0.5f, 0f), new Vector2(-50, 78), new Vector2(0.5f, 0f), new Vector2(0, 36),
+            pSize: new Vector2(560, 100), lSize: new Vector2(640, 64));
         var hint = PanelKit.Body(bubble.transform, "", 30, Center, Vector2.Zero, new Vector2(530, 88), "Hint");
         hint.rectTransform.anchorMin = Vector2.Zero;
         hint.rectTransform.anchorMax = Vector2.One;

@@ -31,7 +31,8 @@ public class OrientationPlace : MonoBehaviour
         if (size != Vector2.Zero) rt.sizeDelta = size;
     }
 
-    public static OrientationPlace Add(Component c, Vector2 pAnchor, Vector2 pPos, Vector2 lAnchor, Vector2 lPos, float pScale = 1, float lScale = 1)
+    public static OrientationPlace Add(Component c, Vector2 pAnchor, Vector2 pPos, Vector2 lAnchor, Vector2 lPos, float pScale = 1, float lScale = 1,
+        Vector2 pSize = default, Vector2 lSize = default)
     {
         var place = c.gameObject.AddComponent<OrientationPlace>();
         place.portraitAnchor = pAnchor;
@@ -40,6 +41,8 @@ public class OrientationPlace : MonoBehaviour
         place.landscapePosition = lPos;
         place.portraitScale = pScale;
         place.landscapeScale = lScale;
+        place.portraitSize = pSize;
+        place.landscapeSize = lSize;
         place.Refresh();
         return place;
     }
